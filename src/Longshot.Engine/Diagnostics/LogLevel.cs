@@ -1,0 +1,9 @@
+namespace Longshot.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
