@@ -10,6 +10,9 @@ public static class Log
     private static readonly object Gate = new();
     private static ILogSink[] _sinks = { new ConsoleLogSink() };
 
+    // Tests run in parallel threads, each watching only what its own world logs.
+    [ThreadStatic] private static ILogSink? _threadSink;
+
     public static bool Enabled { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -40,11 +43,15 @@ public static class Log
         lock (Gate) _sinks = sinks.ToArray();
     }
 
+    /// <summary>Also sends this thread's lines to <paramref name="sink"/> (null stops); tests read their own lines.</summary>
+    public static void CaptureThisThread(ILogSink? sink) => _threadSink = sink;
+
     private static void Write(LogLevel level, string message)
     {
         if (!Enabled && level < LogLevel.Error) return;
         var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Label(level)}] {message}";
         foreach (var sink in _sinks) sink.Write(level, line);
+        _threadSink?.Write(level, line);
     }
 
     private static string Label(LogLevel level) => level switch

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Longshot.Engine.Core;
+
+namespace Longshot.Engine.Hosting;
+
+/// <summary>
+/// Runs the world's frame loop: in fixed steps for tests and headless runs, or in real time against a
+/// backend. Both paths run the very same frame.
+/// </summary>
+public sealed class GameHost
+{
+    public const float DefaultStep = 1f / 60f;
+
+    public GameHost(World world) => World = world;
+
+    public World World { get; }
+
+    public bool StopRequested { get; private set; }
+
+    /// <summary>Called after every frame with the number of frames run so far.</summary>
+    public event Action<int>? FrameEnded;
+
+    public int FramesRun { get; private set; }
+
+    public void RequestStop() => StopRequested = true;
+
+    /// <summary>Runs one frame of <paramref name="seconds"/>, drawing through <paramref name="draw"/> if given.</summary>
+    public void Step(float seconds, Action? draw = null)
+    {
+        World.MakeCurrent();
+        World.Input.BeginFrame();
+        World.Tick(seconds, draw);
+        FramesRun++;
+        FrameEnded?.Invoke(FramesRun);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of a fixed <paramref name="step"/>, or until a stop is requested.</summary>
+    public void RunFixed(int frames, float step = DefaultStep, Action? beforeFrame = null)
+    {
+        for (int i = 0; i < frames && !StopRequested; i++)
+        {
+            beforeFrame?.Invoke();
+            Step(step);
+        }
+    }
+
+    /// <summary>Runs seconds of game time in fixed steps.</summary>
+    public void RunSeconds(float seconds, float step = DefaultStep) =>
+        RunFixed((int)MathF.Ceiling(seconds / step - 1e-4f), step);
+
+    /// <summary>Runs in real time until the window closes or a stop is requested.</summary>
+    public void RunRealTime(IHostBackend backend, int? maxFrames = null)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        while (!StopRequested && !backend.CloseRequested && (maxFrames is null || FramesRun < maxFrames))
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - last);
+            last = now;
+            World.MakeCurrent();
+            backend.PollInput(World);
+            Step(delta, () => backend.Draw(World));
+            backend.Present(World);
+        }
+    }
+}

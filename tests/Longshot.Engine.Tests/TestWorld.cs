@@ -1,0 +1,26 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Hosting;
+
+namespace Longshot.Engine.Tests;
+
+/// <summary>A fresh world with a fixed-step host and a log that tests can read.</summary>
+public sealed class TestWorld
+{
+    public TestWorld()
+    {
+        World = new World();
+        Host = new GameHost(World);
+        Log.CaptureThisThread(LogSink);
+    }
+
+    public World World { get; }
+
+    public GameHost Host { get; }
+
+    public MemoryLogSink LogSink { get; } = new();
+
+    public void Frames(int count = 1) => Host.RunFixed(count);
+
+    public void Seconds(float seconds) => Host.RunSeconds(seconds);
+}
