@@ -1,3 +1,2 @@
-using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Longshot.Benchmarks.FrameBenchmark).Assembly).Run(args);

@@ -103,7 +103,8 @@ public sealed class Coroutine : IAwaitable
 
     private void SetWait(object? yielded, Clock clock)
     {
-        _waitFrame = clock.FrameCount;
+        // "Next frame" is this frame's successor; between frames it is the frame about to run.
+        _waitFrame = clock.InFrame ? clock.FrameCount : clock.FrameCount - 1;
         _condition = null;
         _other = null;
         switch (yielded)

@@ -17,6 +17,9 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
+    /// <summary>True between the start and the end of a frame; false while the host is between frames.</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>Seconds of one physics step.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
@@ -32,11 +35,16 @@ public sealed class Clock
     internal void BeginFrame(float realSeconds)
     {
         float unscaled = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, MaximumDeltaTime);
+        InFrame = true;
         UnscaledDeltaTime = unscaled;
         DeltaTime = unscaled * _timeScale;
         UnscaledTime += unscaled;
         Time += DeltaTime;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Longshot.Desktop;
+
+/// <summary>The game's command line. Unknown options and bad values are errors, reported in <see cref="Error"/>.</summary>
+public sealed class CommandLineOptions
+{
+    public string? DataDir { get; private set; }
+    public string? Language { get; private set; }
+    public string? OsDescription { get; private set; }
+    public int? Map { get; private set; }
+    public int? Level { get; private set; }
+    public string? Ads { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Autoplay { get; private set; }
+    public bool Headless { get; private set; }
+    public string? Report { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Script { get; private set; }
+    public bool Bench { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Why the command line was refused, or null when it was fine.</summary>
+    public string? Error { get; private set; }
+
+    public const string Usage = """
+        Usage: Longshot.Desktop [options]
+          --data-dir DIR          where progress, logs and screenshots live
+          --language LANG         en | zh-Hans | zh-Hant | ja | pt
+          --os-description TEXT   pretend to run on this operating system
+          --map N --level N       start a battle at once (map 1-4, level 1-40)
+          --ads MODE              fill | nofill | fail | slow
+          --seed N                seed the random numbers
+          --autoplay              a bot plays
+          --headless              no window; fixed 1/60 s steps
+          --frames N              stop after N frames
+          --report FILE           write a JSON summary of each battle
+          --screenshot FILE       write frame N (--frames) as a PNG and exit
+          --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, screenshot FILE, quit)
+          --bench                 run uncapped for 10 s and print frame statistics
+        """;
+
+    private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };
+    private static readonly string[] AdModes = { "fill", "nofill", "fail", "slow" };
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (int i = 0; i < args.Count && options.Error is null; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                options.Error = $"{arg} needs a value";
+                return null;
+            }
+            int? Number(int min, int max)
+            {
+                var text = Value();
+                if (text is null) return null;
+                if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max) return n;
+                options.Error = $"{arg} must be a whole number from {min} to {max}, not '{text}'";
+                return null;
+            }
+            string? OneOf(string[] allowed)
+            {
+                var text = Value();
+                if (text is null || allowed.Contains(text)) return text;
+                options.Error = $"{arg} must be one of {string.Join(", ", allowed)}, not '{text}'";
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--data-dir": options.DataDir = Value(); break;
+                case "--language": options.Language = OneOf(Languages); break;
+                case "--os-description": options.OsDescription = Value(); break;
+                case "--map": options.Map = Number(1, 4); break;
+                case "--level": options.Level = Number(1, 40); break;
+                case "--ads": options.Ads = OneOf(AdModes); break;
+                case "--seed": options.Seed = Number(int.MinValue, int.MaxValue); break;
+                case "--autoplay": options.Autoplay = true; break;
+                case "--headless": options.Headless = true; break;
+                case "--report": options.Report = Value(); break;
+                case "--screenshot": options.Screenshot = Value(); break;
+                case "--frames": options.Frames = Number(1, int.MaxValue); break;
+                case "--script": options.Script = Value(); break;
+                case "--bench": options.Bench = true; break;
+                case "--help" or "-h": options.Help = true; break;
+                default: options.Error = $"unknown option '{arg}'"; break;
+            }
+        }
+        return options;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Longshot.Desktop.Tests;
+
+public class CommandLineOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLineOptions.Parse(new[]
+        {
+            "--data-dir", "/tmp/d", "--language", "ja", "--os-description", "Android OS 9 / API-28", "--map", "2",
+            "--level", "40", "--ads", "slow", "--seed", "-7", "--autoplay", "--headless", "--report", "r.json",
+            "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench",
+        });
+        Assert.Null(o.Error);
+        Assert.Equal(("/tmp/d", "ja", "Android OS 9 / API-28"), (o.DataDir, o.Language, o.OsDescription));
+        Assert.Equal((2, 40, "slow", -7), (o.Map, o.Level, o.Ads, o.Seed));
+        Assert.True(o.Autoplay && o.Headless && o.Bench);
+        Assert.Equal(("r.json", "s.png", 300, "steps.txt"), (o.Report, o.Screenshot, o.Frames, o.Script));
+    }
+
+    [Theory]
+    [InlineData("--level", "41", "--level must be a whole number from 1 to 40")]
+    [InlineData("--map", "x", "--map must be a whole number")]
+    [InlineData("--language", "fr", "--language must be one of")]
+    [InlineData("--frames", null, "--frames needs a value")]
+    [InlineData("--fly", null, "unknown option '--fly'")]
+    public void Bad_command_lines_say_what_is_wrong(string option, string? value, string message)
+    {
+        var args = value is null ? new[] { option } : new[] { option, value };
+        Assert.StartsWith(message, CommandLineOptions.Parse(args).Error);
+    }
+}
