@@ -52,6 +52,8 @@ public sealed class World
 
     public InputSystem Input { get; } = new();
 
+    public ScreenInfo Screen { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
 
     public bool IsBuilding => _buildDepth > 0;
@@ -84,6 +86,7 @@ public sealed class World
         MakeCurrent();
         Clock.BeginFrame(realSeconds);
         Lifecycle.RunPendingStarts();
+        foreach (var system in _systems) system.EarlyUpdate();
         RunFixedSteps();
         Lifecycle.RunUpdates();
         foreach (var system in _systems) system.Update();

@@ -8,6 +8,11 @@ public abstract class WorldSystem
 {
     protected internal World World { get; internal set; } = null!;
 
+    /// <summary>Before physics and every behaviour's Update (input routing happens here).</summary>
+    protected internal virtual void EarlyUpdate()
+    {
+    }
+
     /// <summary>One physics step of <paramref name="seconds"/>, after the behaviours' FixedUpdate.</summary>
     protected internal virtual void FixedStep(float seconds)
     {

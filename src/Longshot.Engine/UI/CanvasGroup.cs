@@ -1,0 +1,51 @@
+using Longshot.Engine.Core;
+
+namespace Longshot.Engine.UI;
+
+/// <summary>Fades and locks a whole UI subtree: alpha multiplies, interactable and raycast blocking combine.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    private float _alpha = 1f;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>The combined alpha of every enabled group at or above <paramref name="obj"/>.</summary>
+    public static float AlphaOf(GameObject obj)
+    {
+        float alpha = 1f;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.Enabled) alpha *= group._alpha;
+        }
+        return alpha;
+    }
+
+    public static bool AllowsInteraction(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.Enabled && !group.Interactable) return false;
+        }
+        return true;
+    }
+
+    public static bool AllowsRaycasts(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.Enabled && !group.BlocksRaycasts) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Longshot.Engine.UI.Controls;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,14 @@
+namespace Longshot.Engine.UI.Events;
+
+public enum EventTriggerType
+{
+    PointerEnter,
+    PointerExit,
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    BeginDrag,
+    Drag,
+    EndDrag,
+    Scroll,
+}

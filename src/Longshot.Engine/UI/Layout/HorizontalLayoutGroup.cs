@@ -1,0 +1,6 @@
+namespace Longshot.Engine.UI.Layout;
+
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 0;
+}

@@ -1,0 +1,6 @@
+namespace Longshot.Engine.UI.Layout;
+
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 1;
+}
