@@ -5,7 +5,8 @@ using Longshot.Engine.Preferences;
 // leaves behind. Usage:
 //   PrefsWriter DATA_FOLDER [--start-at UNIX_MS] STEP...
 // Steps: "int KEY VALUE", "float KEY VALUE", "string KEY VALUE", "many PREFIX COUNT" (PREFIX0..PREFIXn-1 as
-// ints 0..n-1), "hold" (print "ready" and wait to be killed, without closing the store).
+// ints 0..n-1, with a millisecond's pause after each so that two writers take turns, as running games would),
+// "hold" (print "ready" and wait to be killed, without closing the store).
 // Exit codes: 0 done, 2 bad arguments.
 
 if (args.Length < 1) return Usage("missing data folder");
@@ -33,7 +34,11 @@ while (steps.TryDequeue(out var step))
             store.SetString(key, text);
             break;
         case "many" when TakeTwo(steps, out var prefix, out var text) && int.TryParse(text, out var count):
-            for (int i = 0; i < count; i++) store.SetInt(prefix + i, i);
+            for (int i = 0; i < count; i++)
+            {
+                store.SetInt(prefix + i, i);
+                Thread.Sleep(1);
+            }
             break;
         case "hold":
             Console.WriteLine("ready");

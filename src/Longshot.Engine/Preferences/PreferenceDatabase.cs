@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Longshot.Engine.Preferences;
 
@@ -51,9 +52,15 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             connection.Open();
-            Configure(connection, options);
+            SetBusyTimeout(connection, options);
+            // The checks run first and read only, and closing must not fold the log into the file or delete
+            // it, so that a file found damaged is moved aside with its log exactly as they were found.
+            KeepLogOnClose(connection, true);
             BusyRetry.Run(() => CheckIntegrity(connection), options.Attempts);
-            BusyRetry.Run(() => EnsureTable(connection), options.Attempts);
+            bool hasTable = BusyRetry.Run(() => HasValidTable(connection), options.Attempts);
+            KeepLogOnClose(connection, false);
+            UseWriteAheadLog(connection, options);
+            if (!hasTable) BusyRetry.Run(() => CreateTable(connection), options.Attempts);
             return new PreferenceDatabase(connection, options, shared: true);
         }
         catch
@@ -67,7 +74,7 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
-        EnsureTable(connection);
+        CreateTable(connection);
         return new PreferenceDatabase(connection, PreferenceStoreOptions.Default, shared: false);
     }
 
@@ -131,11 +138,18 @@ internal sealed class PreferenceDatabase : IDisposable
         _connection.Dispose();
     }
 
-    private static void Configure(SqliteConnection connection, PreferenceStoreOptions options)
+    private static void SetBusyTimeout(SqliteConnection connection, PreferenceStoreOptions options)
     {
         // Pragmas take no parameters; the only value spliced in is our own integer.
         var busyMilliseconds = (int)options.BusyTimeout.TotalMilliseconds;
         ExecuteScalar(connection, $"PRAGMA busy_timeout = {busyMilliseconds}");
+    }
+
+    private static void KeepLogOnClose(SqliteConnection connection, bool keep) =>
+        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
+
+    private static void UseWriteAheadLog(SqliteConnection connection, PreferenceStoreOptions options)
+    {
         var journal = BusyRetry.Run(() => ExecuteScalar(connection, "PRAGMA journal_mode = WAL"), options.Attempts);
         if (!string.Equals(journal as string, "wal", StringComparison.OrdinalIgnoreCase))
         {
@@ -157,20 +171,22 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static void EnsureTable(SqliteConnection connection)
+    /// <summary>False when there is no <c>prefs</c> table yet.</summary>
+    /// <exception cref="DamagedPreferencesException">Something else by that name, or a table of another layout.</exception>
+    private static bool HasValidTable(SqliteConnection connection)
     {
         var kind = ExecuteScalar(connection, "SELECT type FROM sqlite_schema WHERE name = 'prefs'");
-        if (kind is null)
-        {
-            ExecuteScalar(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, type TEXT NOT NULL, value)");
-            return;
-        }
+        if (kind is null) return false;
         if (!string.Equals(kind as string, "table", StringComparison.Ordinal))
         {
             throw new DamagedPreferencesException($"'prefs' is a {kind}, not a table");
         }
         TableLayout.Verify(connection);
+        return true;
     }
+
+    private static void CreateTable(SqliteConnection connection) =>
+        ExecuteScalar(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, type TEXT NOT NULL, value)");
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)
     {
