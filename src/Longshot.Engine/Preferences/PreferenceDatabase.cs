@@ -72,7 +72,7 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public static PreferenceDatabase OpenInMemory()
     {
-        var connection = new SqliteConnection("Data Source=:memory:");
+        var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
         connection.Open();
         CreateTable(connection);
         return new PreferenceDatabase(connection, PreferenceStoreOptions.Default, shared: false);

@@ -171,4 +171,18 @@ public sealed class PreferenceStoreValueTests : IDisposable
         command.CommandText = "SELECT type || ':' || typeof(value) || ':' || value FROM prefs WHERE key = 'coins'";
         Assert.Equal("int:integer:7", command.ExecuteScalar());
     }
+
+    [Fact]
+    public void In_memory_stores_start_empty_and_share_nothing()
+    {
+        var first = PreferenceStore.CreateInMemory();
+        first.SetInt("PlayerMoney", 10);
+        using var second = PreferenceStore.CreateInMemory();
+        first.Dispose();
+        using var third = PreferenceStore.CreateInMemory();
+
+        Assert.False(second.HasKey("PlayerMoney"));
+        Assert.False(third.HasKey("PlayerMoney"));
+        Assert.Null(third.FilePath);
+    }
 }
