@@ -1,0 +1,83 @@
+using System.Diagnostics.CodeAnalysis;
+using Longshot.Engine.Diagnostics;
+
+namespace Longshot.Engine.App;
+
+/// <summary>
+/// Static access to the app's environment for game code. The host calls <see cref="Configure"/> once at
+/// start-up; until then a default environment (found out from the process) stands in.
+/// </summary>
+public static class Application
+{
+    private static readonly object Gate = new();
+    private static AppEnvironment? _current;
+
+    /// <summary>The environment every call goes to. Setting null goes back to a default one on next use.</summary>
+    [AllowNull]
+    public static AppEnvironment Current
+    {
+        get
+        {
+            lock (Gate) return _current ??= new AppEnvironment();
+        }
+        set
+        {
+            lock (Gate) _current = value;
+        }
+    }
+
+    /// <summary>Builds the environment from what the host knows and makes it <see cref="Current"/>.</summary>
+    public static AppEnvironment Configure(AppEnvironmentOptions options)
+    {
+        var environment = new AppEnvironment(options);
+        Current = environment;
+        return environment;
+    }
+
+    /// <inheritdoc cref="AppEnvironment.PersistentDataPath"/>
+    public static string PersistentDataPath => Current.PersistentDataPath;
+
+    public static string Identifier => Current.Identifier;
+
+    public static string Version => Current.Version;
+
+    public static SystemLanguage SystemLanguage => Current.SystemLanguage;
+
+    public static string OperatingSystemDescription => Current.OperatingSystemDescription;
+
+    /// <inheritdoc cref="AppEnvironment.TargetFrameRate"/>
+    public static int TargetFrameRate
+    {
+        get => Current.TargetFrameRate;
+        set => Current.TargetFrameRate = value;
+    }
+
+    /// <inheritdoc cref="AppEnvironment.QualityLevel"/>
+    public static int QualityLevel
+    {
+        get => Current.QualityLevel;
+        set => Current.QualityLevel = value;
+    }
+
+    public static string QualityLevelName => Current.QualityLevelName;
+
+    public static IReadOnlyList<string> QualityNames => AppEnvironment.QualityNames;
+
+    /// <summary>Switches info and warning lines of the engine log on or off; errors always pass.</summary>
+    public static bool LogEnabled
+    {
+        get => Log.Enabled;
+        set => Log.Enabled = value;
+    }
+
+    public static bool IsQuitRequested => Current.IsQuitRequested;
+
+    /// <inheritdoc cref="AppEnvironment.OpenUrl"/>
+    public static bool OpenUrl(string? url) => Current.OpenUrl(url);
+
+    /// <inheritdoc cref="AppEnvironment.Quit"/>
+    public static void Quit() => Current.Quit();
+
+    /// <inheritdoc cref="AppEnvironment.ConfigureLogging"/>
+    public static FileLogSink ConfigureLogging() => Current.ConfigureLogging();
+}

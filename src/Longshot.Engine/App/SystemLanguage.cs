@@ -1,0 +1,53 @@
+namespace Longshot.Engine.App;
+
+/// <summary>
+/// The language the player's system is set to. <see cref="Chinese"/> is Chinese with neither script nor region
+/// given; <see cref="Unknown"/> is a language not listed here, or none at all.
+/// </summary>
+public enum SystemLanguage
+{
+    Afrikaans,
+    Arabic,
+    Basque,
+    Belarusian,
+    Bulgarian,
+    Catalan,
+    Chinese,
+    Czech,
+    Danish,
+    Dutch,
+    English,
+    Estonian,
+    Faroese,
+    Finnish,
+    French,
+    German,
+    Greek,
+    Hebrew,
+    Hindi,
+    Hungarian,
+    Icelandic,
+    Indonesian,
+    Italian,
+    Japanese,
+    Korean,
+    Latvian,
+    Lithuanian,
+    Norwegian,
+    Polish,
+    Portuguese,
+    Romanian,
+    Russian,
+    SerboCroatian,
+    Slovak,
+    Slovenian,
+    Spanish,
+    Swedish,
+    Thai,
+    Turkish,
+    Ukrainian,
+    Vietnamese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Unknown,
+}

@@ -1,0 +1,333 @@
+using Longshot.Engine.Diagnostics;
+
+namespace Longshot.Engine.Preferences;
+
+/// <summary>
+/// Typed key-value preferences kept in SQLite at <c>&lt;data&gt;/prefs.db</c>.
+/// <list type="bullet">
+/// <item>A setter returns once its value is committed to disk; each key is written on its own, so two running
+/// copies of the game that write different keys both keep them.</item>
+/// <item>Reads are served from a cache that is dropped whenever another connection has committed anything
+/// since the last read, so they never go stale and cost a few microseconds without allocating.</item>
+/// <item>A read with the wrong type yields the default: <c>GetInt</c> of a key saved with <c>SetFloat</c>
+/// returns the given default, as does <c>GetFloat</c> of an int key or <c>GetString</c> of either. Values are
+/// never converted between types; <see cref="HasKey"/> is true whatever the type.</item>
+/// <item>A damaged file is moved aside and a fresh store starts; a failed write is logged, kept in memory for
+/// the rest of the run, and retried on the next write and on <see cref="Save"/>.</item>
+/// </list>
+/// Safe to call from any thread; calls are serialized.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    public const string FileName = "prefs.db";
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, StoredValue> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _unsaved = new(StringComparer.Ordinal);
+    private PreferenceDatabase? _database;
+    private bool _unsavedDeleteAll;
+    private bool _dataVersionKnown;
+    private long _dataVersion;
+    private bool _readFailureReported;
+    private bool _closedUseReported;
+
+    private PreferenceStore(PreferenceDatabase database, string? filePath)
+    {
+        _database = database;
+        FilePath = filePath;
+    }
+
+    /// <summary>The database file, or null for an in-memory store.</summary>
+    public string? FilePath { get; }
+
+    public bool IsPersistent => FilePath is not null;
+
+    /// <summary>
+    /// Opens <c>prefs.db</c> in <paramref name="dataFolder"/>, creating the folder and file when missing.
+    /// Never throws: a damaged file is moved aside and replaced, and a file that cannot be opened at all
+    /// gives an in-memory store; both are logged as errors.
+    /// </summary>
+    public static PreferenceStore Open(string dataFolder) => Open(dataFolder, PreferenceStoreOptions.Default);
+
+    /// <summary>A store that lives only as long as this object; nothing reaches the disk.</summary>
+    public static PreferenceStore CreateInMemory() => new(PreferenceDatabase.OpenInMemory(), null);
+
+    internal static PreferenceStore Open(string dataFolder, PreferenceStoreOptions options)
+    {
+        var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return new PreferenceStore(PreferenceDatabase.OpenFile(path, options), path);
+        }
+        catch (Exception ex) when (SqliteFailure.IsDamage(ex))
+        {
+            return ReplaceDamaged(path, ex, options);
+        }
+        catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+        {
+            Log.Error($"preference store {path} cannot be opened ({ex.Message}); settings will not be kept after this run");
+            return CreateInMemory();
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        var value = Read(key);
+        return value.Type == PreferenceType.Int ? value.Int : defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        var value = Read(key);
+        return value.Type == PreferenceType.Float ? value.Float : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        var value = Read(key);
+        return value.Type == PreferenceType.String ? value.Text! : defaultValue;
+    }
+
+    public bool HasKey(string key) => Read(key).Exists;
+
+    public void SetInt(string key, int value) => Write(key, StoredValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Write(key, StoredValue.OfFloat(value));
+
+    /// <summary>Stores <paramref name="value"/>; null is stored as the empty string.</summary>
+    public void SetString(string key, string? value) => Write(key, StoredValue.OfString(value ?? ""));
+
+    public void DeleteKey(string key) => Write(key, StoredValue.Missing);
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (!IsOpen("DeleteAll")) return;
+            // Whatever was waiting to be saved is void now.
+            _unsaved.Clear();
+            _cache.Clear();
+            try
+            {
+                _database!.DeleteAll();
+                _unsavedDeleteAll = false;
+            }
+            catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+            {
+                _unsavedDeleteAll = true;
+                Log.Error($"{Describe()}: cannot delete all keys ({ex.Message}); retrying on the next write");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every setter already commits, so this only retries writes that failed earlier and folds the
+    /// write-ahead log into the main file. Safe to call at any time, also after <see cref="Dispose"/>.
+    /// </summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            if (_database is null) return;
+            if (HasUnsaved && !TrySaveUnsaved())
+            {
+                Log.Error($"{Describe()}: {_unsaved.Count} values are still not saved");
+            }
+            try
+            {
+                _database.Checkpoint();
+            }
+            catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+            {
+                Log.Warning($"{Describe()}: checkpoint failed ({ex.Message})");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_database is null) return;
+            if (HasUnsaved && !TrySaveUnsaved())
+            {
+                Log.Error($"{Describe()}: closing with unsaved values, lost: {string.Join(", ", _unsaved.Keys)}");
+            }
+            _database.Dispose();
+            _database = null;
+            _cache.Clear();
+            _unsaved.Clear();
+        }
+    }
+
+    private bool HasUnsaved => _unsavedDeleteAll || _unsaved.Count > 0;
+
+    private StoredValue Read(string key)
+    {
+        if (key is null) return NullKey();
+        lock (_gate)
+        {
+            if (_unsaved.Count > 0 && _unsaved.TryGetValue(key, out var unsaved)) return unsaved;
+            if (_unsavedDeleteAll) return StoredValue.Missing;
+            if (!IsOpen("read")) return StoredValue.Missing;
+            try
+            {
+                var value = ReadThroughCache(key);
+                _readFailureReported = false;
+                return value;
+            }
+            catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+            {
+                if (!_readFailureReported)
+                {
+                    _readFailureReported = true;
+                    Log.Error($"{Describe()}: cannot read '{key}' ({ex.Message}); using the last known values");
+                }
+                return _cache.TryGetValue(key, out var known) ? known : StoredValue.Missing;
+            }
+        }
+    }
+
+    private StoredValue ReadThroughCache(string key)
+    {
+        if (CacheIsCurrent() && _cache.TryGetValue(key, out var cached)) return cached;
+        var value = _database!.Read(key);
+        if (_dataVersionKnown) _cache[key] = value;
+        return value;
+    }
+
+    /// <summary>
+    /// Drops the cache when another connection committed since the last check. When the check cannot run,
+    /// the cache is not trusted until it can.
+    /// </summary>
+    private bool CacheIsCurrent()
+    {
+        if (!_database!.TryReadDataVersion(out var version))
+        {
+            _dataVersionKnown = false;
+            return false;
+        }
+        if (!_dataVersionKnown || version != _dataVersion)
+        {
+            _cache.Clear();
+            _dataVersion = version;
+            _dataVersionKnown = true;
+        }
+        return true;
+    }
+
+    private void Write(string key, StoredValue value)
+    {
+        if (key is null)
+        {
+            NullKey();
+            return;
+        }
+        lock (_gate)
+        {
+            if (!IsOpen($"write of '{key}'")) return;
+            if (HasUnsaved) TrySaveUnsaved();
+            if (!HasUnsaved)
+            {
+                if (AlreadyStored(key, value)) return;
+                try
+                {
+                    _database!.Write(key, value);
+                    _cache[key] = value;
+                    return;
+                }
+                catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+                {
+                    Log.Error($"{Describe()}: cannot save '{key}' ({ex.Message}); keeping it in memory and retrying on the next write");
+                }
+            }
+            // While earlier failures wait, new writes wait with them: a pending delete-all must not wipe them later.
+            _unsaved[key] = value;
+            _cache.Remove(key);
+        }
+    }
+
+    // Spares a disk sync for code that stores the same value every frame.
+    private bool AlreadyStored(string key, StoredValue value)
+    {
+        try
+        {
+            return CacheIsCurrent() && _cache.TryGetValue(key, out var current) && current == value;
+        }
+        catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+        {
+            return false;
+        }
+    }
+
+    private bool TrySaveUnsaved()
+    {
+        int count = _unsaved.Count;
+        try
+        {
+            if (_unsavedDeleteAll)
+            {
+                _database!.DeleteAll();
+                _unsavedDeleteAll = false;
+                _cache.Clear();
+            }
+            foreach (var (key, value) in _unsaved.ToArray())
+            {
+                _database!.Write(key, value);
+                _unsaved.Remove(key);
+                _cache[key] = value;
+            }
+        }
+        catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+        {
+            return false;
+        }
+        if (count > 0) Log.Info($"{Describe()}: saved {count} values that had failed to save earlier");
+        return true;
+    }
+
+    private bool IsOpen(string operation)
+    {
+        if (_database is not null) return true;
+        if (!_closedUseReported)
+        {
+            _closedUseReported = true;
+            Log.Error($"{Describe()}: {operation} after the store was closed; ignored");
+        }
+        return false;
+    }
+
+    private static StoredValue NullKey()
+    {
+        Log.Error("preference store: a null key was used; ignored");
+        return StoredValue.Missing;
+    }
+
+    private string Describe() => $"preference store {FilePath ?? "(in memory)"}";
+
+    private static PreferenceStore ReplaceDamaged(string path, Exception damage, PreferenceStoreOptions options)
+    {
+        string movedTo;
+        try
+        {
+            movedTo = DamagedFileMover.MoveAside(path, DateTime.Now);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preference store {path} is damaged ({damage.Message}) and cannot be moved aside ({ex.Message}); " +
+                "settings will not be kept after this run");
+            return CreateInMemory();
+        }
+        Log.Error($"preference store {path} is damaged ({damage.Message}); moved it to {movedTo} and started from defaults");
+        try
+        {
+            return new PreferenceStore(PreferenceDatabase.OpenFile(path, options), path);
+        }
+        catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+        {
+            Log.Error($"preference store {path} cannot be created ({ex.Message}); settings will not be kept after this run");
+            return CreateInMemory();
+        }
+    }
+}
