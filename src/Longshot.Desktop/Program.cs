@@ -21,8 +21,10 @@ public static class Program
             return 2;
         }
 
+        using var services = AppServices.Start(options);
         var world = new World();
         var host = new GameHost(world);
+        services.Environment.QuitRequested += host.RequestStop;
         int frames = options.Frames ?? 60;
         host.RunFixed(frames);
         Log.Info($"Ran {host.FramesRun} frames headless ({world.Clock.Time:0.00} s of game time); no window backend yet.");

@@ -1,0 +1,43 @@
+using Longshot.Engine.App;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Preferences;
+using Longshot.Engine.Randomness;
+
+namespace Longshot.Desktop;
+
+/// <summary>Sets up the process-wide services from the command line and tears them down at exit.</summary>
+public sealed class AppServices : IDisposable
+{
+    private readonly AppEnvironment _environment;
+    private readonly PreferenceStore _preferences;
+
+    private AppServices(AppEnvironment environment, PreferenceStore preferences)
+    {
+        _environment = environment;
+        _preferences = preferences;
+    }
+
+    public AppEnvironment Environment => _environment;
+
+    public static AppServices Start(CommandLineOptions options)
+    {
+        var environment = Application.Configure(new AppEnvironmentOptions
+        {
+            DataFolder = options.DataDir,
+            SystemLanguage = options.Language is null ? null : SystemLanguageMapping.FromCultureName(options.Language),
+            OperatingSystemDescription = options.OsDescription,
+        });
+        environment.ConfigureLogging();
+        Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        var preferences = PreferenceStore.Open(environment.PersistentDataPath);
+        PlayerPrefs.Store = preferences;
+        return new AppServices(environment, preferences);
+    }
+
+    public void Dispose()
+    {
+        _preferences.Dispose();
+        _environment.Dispose();
+    }
+}
