@@ -17,6 +17,11 @@ public sealed class AudioClip
     /// finite become silence and the rest are clamped to [-1, 1], so a clip can never poison a mix.
     /// </summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels = 1, int sampleRate = DefaultSampleRate)
+        : this(name, samples.ToArray(), channels, sampleRate)
+    {
+    }
+
+    private AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (channels is not (1 or 2))
@@ -29,13 +34,17 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        _samples = new float[samples.Length];
+        _samples = samples;
         for (var i = 0; i < samples.Length; i++)
         {
             var s = samples[i];
-            _samples[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
+            samples[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
         }
     }
+
+    /// <summary>Makes a clip that takes over <paramref name="samples"/> without copying (large synthesized clips).</summary>
+    internal static AudioClip FromOwnedSamples(string name, float[] samples, int channels, int sampleRate) =>
+        new(name, samples, channels, sampleRate);
 
     public string Name { get; }
 

@@ -136,7 +136,7 @@ internal static class WavDecoder
         for (var i = 0; i < samples.Length; i++)
             samples[i] = ReadSample(bytes.Slice(i * format.BytesPerSample, format.BytesPerSample), format.IsFloat);
 
-        clip = new AudioClip(name, samples, format.Channels, format.SampleRate);
+        clip = AudioClip.FromOwnedSamples(name, samples, format.Channels, format.SampleRate);
         error = "";
         return true;
     }
