@@ -199,6 +199,30 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void Playing_and_mixing_allocate_nothing_once_warm()
+    {
+        var mixer = new AudioMixer(voiceCapacity: 8);
+        var shot = TestClips.Sine(300, 0.5f, 0.1f);
+        var slow = new AudioClip("slow", TestClips.Sine(300, 0.5f, 0.1f).Samples, 1, 22050);
+        var buffer = new float[1024];
+        void Frame(int i)
+        {
+            // More plays than voices, so the pool also takes voices back from older one-shots.
+            var voice = mixer.Play(i % 3 == 0 ? slow : shot, new VoiceSettings { Gain = 0.5f, Pan = -0.2f });
+            mixer.SetSpatial(voice, 0.7f, 0.1f);
+            if (i % 5 == 0) mixer.Pause(voice);
+            if (i % 7 == 0) mixer.Stop(voice);
+            mixer.Mix(buffer);
+        }
+
+        for (var i = 0; i < 20; i++) Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 500; i++) Frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Missing_or_empty_clip_plays_nothing()
     {
         var mixer = new AudioMixer();

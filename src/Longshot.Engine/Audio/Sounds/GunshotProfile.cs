@@ -27,10 +27,40 @@ internal sealed record GunshotProfile(
 {
     public static GunshotProfile For(GunClass gun) => gun switch
     {
-        GunClass.Pistol => new(0.5f, 2200f, 0.006f, 1f, 1, 260f, 90f, 0.035f, 0.8f, 1800f, 0.09f, 0.35f, 0f, 0f, 0.3f, 1.6f, 101),
-        GunClass.Rifle => new(0.9f, 1800f, 0.008f, 1f, 1, 190f, 60f, 0.055f, 1f, 1400f, 0.16f, 0.45f, 0.11f, 0.22f, 0.5f, 2f, 102),
-        GunClass.MachineGun => new(0.4f, 1600f, 0.007f, 0.9f, 1, 170f, 55f, 0.045f, 1f, 1300f, 0.07f, 0.35f, 0f, 0f, 0.35f, 2.2f, 103),
-        GunClass.Shotgun => new(1.0f, 900f, 0.012f, 0.9f, 6, 130f, 42f, 0.08f, 1.1f, 1000f, 0.22f, 0.55f, 0.14f, 0.25f, 0.5f, 2.4f, 104),
-        _ => new(1.8f, 2600f, 0.009f, 1f, 1, 150f, 42f, 0.09f, 1.1f, 900f, 0.35f, 0.5f, 0.23f, 0.35f, 0.8f, 2.2f, 105),
+        GunClass.Pistol => new(
+            Length: 0.5f,
+            CrackHighPass: 2200f, CrackDecay: 0.006f, CrackLevel: 1f, Pellets: 1,
+            BodyStartHz: 260f, BodyEndHz: 90f, BodyDecay: 0.035f, BodyLevel: 0.8f,
+            TailCutoff: 1800f, TailDecay: 0.09f, TailLevel: 0.35f,
+            EchoDelay: 0f, EchoFeedback: 0f, Space: 0.3f, Drive: 1.6f,
+            Seed: 101),
+        GunClass.Rifle => new(
+            Length: 0.9f,
+            CrackHighPass: 1800f, CrackDecay: 0.008f, CrackLevel: 1f, Pellets: 1,
+            BodyStartHz: 190f, BodyEndHz: 60f, BodyDecay: 0.055f, BodyLevel: 1f,
+            TailCutoff: 1400f, TailDecay: 0.16f, TailLevel: 0.45f,
+            EchoDelay: 0.11f, EchoFeedback: 0.22f, Space: 0.5f, Drive: 2f,
+            Seed: 102),
+        GunClass.MachineGun => new(
+            Length: 0.4f,
+            CrackHighPass: 1600f, CrackDecay: 0.007f, CrackLevel: 0.9f, Pellets: 1,
+            BodyStartHz: 170f, BodyEndHz: 55f, BodyDecay: 0.045f, BodyLevel: 1f,
+            TailCutoff: 1300f, TailDecay: 0.07f, TailLevel: 0.35f,
+            EchoDelay: 0f, EchoFeedback: 0f, Space: 0.35f, Drive: 2.2f,
+            Seed: 103),
+        GunClass.Shotgun => new(
+            Length: 1.0f,
+            CrackHighPass: 900f, CrackDecay: 0.012f, CrackLevel: 0.9f, Pellets: 6,
+            BodyStartHz: 130f, BodyEndHz: 42f, BodyDecay: 0.08f, BodyLevel: 1.1f,
+            TailCutoff: 1000f, TailDecay: 0.22f, TailLevel: 0.55f,
+            EchoDelay: 0.14f, EchoFeedback: 0.25f, Space: 0.5f, Drive: 2.4f,
+            Seed: 104),
+        _ => new(
+            Length: 1.8f,
+            CrackHighPass: 2600f, CrackDecay: 0.009f, CrackLevel: 1f, Pellets: 1,
+            BodyStartHz: 150f, BodyEndHz: 42f, BodyDecay: 0.09f, BodyLevel: 1.1f,
+            TailCutoff: 900f, TailDecay: 0.35f, TailLevel: 0.5f,
+            EchoDelay: 0.23f, EchoFeedback: 0.35f, Space: 0.8f, Drive: 2.2f,
+            Seed: 105),
     };
 }

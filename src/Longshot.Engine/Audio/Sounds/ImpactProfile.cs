@@ -25,15 +25,40 @@ internal sealed record ImpactProfile(
 {
     public static ImpactProfile For(ImpactSurface surface) => surface switch
     {
-        ImpactSurface.Wood => new(0.3f, NoiseColor.White, FilterKind.BandPass, 900f, 1.5f, 0.012f, 1f,
-            [(420f, 0.035f, 0.6f), (1130f, 0.02f, 0.35f), (2300f, 0.01f, 0.15f)], 160f, 0.03f, 0.5f, 5, 1800f, 201),
-        ImpactSurface.Metal => new(0.7f, NoiseColor.White, FilterKind.HighPass, 2500f, 0.7f, 0.004f, 0.9f,
-            [(1320f, 0.22f, 0.45f), (2870f, 0.15f, 0.35f), (4210f, 0.1f, 0.25f), (6030f, 0.06f, 0.15f)], 300f, 0.01f, 0.2f, 0, 0f, 202),
-        ImpactSurface.Ground => new(0.4f, NoiseColor.Brown, FilterKind.LowPass, 700f, 0.7f, 0.045f, 1f,
-            [], 90f, 0.04f, 0.7f, 14, 2600f, 203),
-        ImpactSurface.Flesh => new(0.3f, NoiseColor.Pink, FilterKind.LowPass, 900f, 0.9f, 0.03f, 0.8f,
-            [(520f, 0.02f, 0.2f)], 85f, 0.045f, 1f, 0, 0f, 204),
-        _ => new(0.5f, NoiseColor.White, FilterKind.HighPass, 3200f, 0.7f, 0.006f, 1f,
-            [(2450f, 0.07f, 0.35f), (3930f, 0.05f, 0.3f), (6150f, 0.035f, 0.2f)], 200f, 0.012f, 0.25f, 10, 5000f, 205),
+        // A plank's hollow knock and a few splinters.
+        ImpactSurface.Wood => new(
+            Length: 0.3f,
+            NoiseColor: NoiseColor.White, NoiseFilter: FilterKind.BandPass, NoiseHz: 900f, NoiseQ: 1.5f, NoiseDecay: 0.012f, NoiseLevel: 1f,
+            Partials: [(420f, 0.035f, 0.6f), (1130f, 0.02f, 0.35f), (2300f, 0.01f, 0.15f)],
+            ThumpHz: 160f, ThumpDecay: 0.03f, ThumpLevel: 0.5f,
+            Grains: 5, GrainHz: 1800f, Seed: 201),
+        // A sharp tick and the ring of a steel plate at inharmonic partials.
+        ImpactSurface.Metal => new(
+            Length: 0.7f,
+            NoiseColor: NoiseColor.White, NoiseFilter: FilterKind.HighPass, NoiseHz: 2500f, NoiseQ: 0.7f, NoiseDecay: 0.004f, NoiseLevel: 0.9f,
+            Partials: [(1320f, 0.22f, 0.45f), (2870f, 0.15f, 0.35f), (4210f, 0.1f, 0.25f), (6030f, 0.06f, 0.15f)],
+            ThumpHz: 300f, ThumpDecay: 0.01f, ThumpLevel: 0.2f,
+            Grains: 0, GrainHz: 0f, Seed: 202),
+        // A dull thud and a spray of grit.
+        ImpactSurface.Ground => new(
+            Length: 0.4f,
+            NoiseColor: NoiseColor.Brown, NoiseFilter: FilterKind.LowPass, NoiseHz: 700f, NoiseQ: 0.7f, NoiseDecay: 0.045f, NoiseLevel: 1f,
+            Partials: [],
+            ThumpHz: 90f, ThumpDecay: 0.04f, ThumpLevel: 0.7f,
+            Grains: 14, GrainHz: 2600f, Seed: 203),
+        // A soft, heavy, wet thump.
+        ImpactSurface.Flesh => new(
+            Length: 0.3f,
+            NoiseColor: NoiseColor.Pink, NoiseFilter: FilterKind.LowPass, NoiseHz: 900f, NoiseQ: 0.9f, NoiseDecay: 0.03f, NoiseLevel: 0.8f,
+            Partials: [(520f, 0.02f, 0.2f)],
+            ThumpHz: 85f, ThumpDecay: 0.045f, ThumpLevel: 1f,
+            Grains: 0, GrainHz: 0f, Seed: 204),
+        // A bright crack, a glassy ring and falling chips.
+        _ => new(
+            Length: 0.5f,
+            NoiseColor: NoiseColor.White, NoiseFilter: FilterKind.HighPass, NoiseHz: 3200f, NoiseQ: 0.7f, NoiseDecay: 0.006f, NoiseLevel: 1f,
+            Partials: [(2450f, 0.07f, 0.35f), (3930f, 0.05f, 0.3f), (6150f, 0.035f, 0.2f)],
+            ThumpHz: 200f, ThumpDecay: 0.012f, ThumpLevel: 0.25f,
+            Grains: 10, GrainHz: 5000f, Seed: 205),
     };
 }

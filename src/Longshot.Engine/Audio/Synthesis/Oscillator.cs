@@ -23,40 +23,41 @@ public static class Oscillator
     public static float Add(Span<float> target, Waveform waveform, PitchSweep pitch, float amplitude = 1f, float phase = 0f)
     {
         var constant = pitch.StartHz == pitch.EndHz;
-        var step = pitch.StartHz / Signal.SampleRate;
+        double step = pitch.StartHz / Signal.SampleRate;
         double position = phase - MathF.Floor(phase);
         for (var i = 0; i < target.Length; i++)
         {
             if (!constant) step = pitch.FrequencyAt((float)i / Signal.SampleRate) / Signal.SampleRate;
-            target[i] += amplitude * Sample(waveform, (float)position, step);
+            target[i] += amplitude * Sample(waveform, position, step);
             position += step;
             if (position >= 1.0) position -= Math.Floor(position);
         }
         return (float)position;
     }
 
-    private static float Sample(Waveform waveform, float phase, float step) => waveform switch
+    // Phase stays in double: in float, a phase a hair under 0.5 plus 0.5 rounds to a whole cycle.
+    private static float Sample(Waveform waveform, double phase, double step) => waveform switch
     {
-        Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
-        Waveform.Square => (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, step) - PolyBlep((phase + 0.5f) % 1f, step),
-        Waveform.Saw => 2f * phase - 1f - PolyBlep(phase, step),
-        _ => 1f - 4f * MathF.Abs(phase - 0.5f),
+        Waveform.Sine => MathF.Sin(2f * MathF.PI * (float)phase),
+        Waveform.Square => (float)((phase < 0.5 ? 1.0 : -1.0) + PolyBlep(phase, step) - PolyBlep((phase + 0.5) % 1.0, step)),
+        Waveform.Saw => (float)(2.0 * phase - 1.0 - PolyBlep(phase, step)),
+        _ => (float)(1.0 - 4.0 * Math.Abs(phase - 0.5)),
     };
 
     /// <summary>The correction that rounds off a jump at phase 0 over one sample on either side.</summary>
-    private static float PolyBlep(float phase, float step)
+    private static double PolyBlep(double phase, double step)
     {
-        if (step <= 0f) return 0f;
+        if (step <= 0) return 0;
         if (phase < step)
         {
             var t = phase / step;
-            return t + t - t * t - 1f;
+            return t + t - t * t - 1;
         }
-        if (phase > 1f - step)
+        if (phase > 1 - step)
         {
-            var t = (phase - 1f) / step;
-            return t * t + t + t + 1f;
+            var t = (phase - 1) / step;
+            return t * t + t + t + 1;
         }
-        return 0f;
+        return 0;
     }
 }
