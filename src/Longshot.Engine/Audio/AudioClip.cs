@@ -54,7 +54,7 @@ public sealed class AudioClip
     /// <summary>Frames per second at which the clip was recorded or made.</summary>
     public int SampleRate { get; }
 
-    /// <summary>Samples per channel (one per frame), as the clip's length in the time domain.</summary>
+    /// <summary>Samples per channel, that is the number of frames (a stereo clip holds twice as many values).</summary>
     public int SampleCount => _samples.Length / Channels;
 
     /// <summary>Length in seconds.</summary>

@@ -3,7 +3,7 @@ using Longshot.Engine.Diagnostics;
 namespace Longshot.Engine.Audio;
 
 /// <summary>
-/// Mixes any number of clip voices into one interleaved stereo float stream at <see cref="SampleRate"/>.
+/// Mixes up to <see cref="VoiceCapacity"/> clip voices into one interleaved stereo float stream at <see cref="SampleRate"/>.
 /// Voices come from a fixed pool made up front, so playing and mixing allocate nothing; when the pool is
 /// full the oldest one-shot gives up its voice. Clips at other sample rates are resampled on the fly, and a
 /// peak limiter on the output keeps many overlapping sounds from clipping.
@@ -41,7 +41,7 @@ public sealed class AudioMixer
         set => _masterVolume = Voice.Level(value);
     }
 
-    public VoiceHandle Play(AudioClip clip) => Play(clip, new VoiceSettings());
+    public VoiceHandle Play(AudioClip? clip) => Play(clip, new VoiceSettings());
 
     /// <summary>
     /// Starts <paramref name="clip"/> on a free voice and returns its handle, or <see cref="VoiceHandle.None"/>

@@ -23,6 +23,8 @@ internal static class VoiceSynth
     private static float[] Utterance(float seconds, PitchSweep pitch, (float Hz, float Level)[] vowel, Adsr contour, int seed)
     {
         var source = Glottal(seconds, pitch, seed);
+        // Vocal folds give a duller buzz than a bare saw: take the top off before shaping the vowel.
+        OnePoleFilter.LowPass(900f).Process(source);
         var voice = new float[source.Length];
         foreach (var (hz, level) in vowel)
         {
