@@ -1,0 +1,201 @@
+using Longshot.Engine.Diagnostics;
+
+namespace Longshot.Engine.Audio;
+
+/// <summary>
+/// Mixes up to <see cref="VoiceCapacity"/> clip voices into one interleaved stereo float stream at <see cref="SampleRate"/>.
+/// Voices come from a fixed pool made up front, so playing and mixing allocate nothing; when the pool is
+/// full the oldest one-shot gives up its voice. Clips at other sample rates are resampled on the fly, and a
+/// peak limiter on the output keeps many overlapping sounds from clipping.
+/// <para>
+/// Not thread-safe by design: the game and the audio backend both call it from the main thread (the
+/// backend pulls <see cref="Mix"/> once per frame and feeds the result to the device), so it takes no locks.
+/// </para>
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+    public const int DefaultVoiceCapacity = 64;
+
+    private readonly Voice[] _voices;
+    private readonly PeakLimiter _limiter = new();
+    private float _masterVolume = 1f;
+    private long _startCounter;
+
+    public AudioMixer(int voiceCapacity = DefaultVoiceCapacity)
+    {
+        _voices = new Voice[Math.Max(1, voiceCapacity)];
+    }
+
+    /// <summary>How many voices can sound at once.</summary>
+    public int VoiceCapacity => _voices.Length;
+
+    /// <summary>Voices that are playing or paused (a stopped voice's short fade-out is not counted).</summary>
+    public int ActiveVoiceCount { get; private set; }
+
+    /// <summary>The volume of everything, 0–1 (the listener's volume).</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Voice.Level(value);
+    }
+
+    public VoiceHandle Play(AudioClip? clip) => Play(clip, new VoiceSettings());
+
+    /// <summary>
+    /// Starts <paramref name="clip"/> on a free voice and returns its handle, or <see cref="VoiceHandle.None"/>
+    /// (with a log line) when there is no clip or every voice holds a loop.
+    /// </summary>
+    public VoiceHandle Play(AudioClip? clip, in VoiceSettings settings)
+    {
+        if (clip is null)
+        {
+            Log.Error("Audio: asked to play a missing clip.");
+            return VoiceHandle.None;
+        }
+        if (clip.SampleCount == 0)
+        {
+            Log.Warning($"Audio: clip '{clip.Name}' is empty; nothing to play.");
+            return VoiceHandle.None;
+        }
+
+        var index = FindFreeVoice();
+        if (index < 0)
+        {
+            Log.Warning($"Audio: all {_voices.Length} voices hold loops; '{clip.Name}' is not played.");
+            return VoiceHandle.None;
+        }
+
+        ref var voice = ref _voices[index];
+        if (voice.InUse && !voice.Stopping) ActiveVoiceCount--;
+        voice.Start(clip, settings, ++_startCounter, _masterVolume);
+        ActiveVoiceCount++;
+        return new VoiceHandle(index, voice.Generation);
+    }
+
+    /// <summary>True while the voice is playing (not paused, stopped or finished).</summary>
+    public bool IsPlaying(VoiceHandle handle) => TryGet(handle, out var index) && !_voices[index].Paused;
+
+    public bool IsPaused(VoiceHandle handle) => TryGet(handle, out var index) && _voices[index].Paused;
+
+    /// <summary>Ends the voice after a few milliseconds' fade; the handle goes stale at once.</summary>
+    public void Stop(VoiceHandle handle)
+    {
+        if (!TryGet(handle, out var index)) return;
+        _voices[index].Stopping = true;
+        ActiveVoiceCount--;
+    }
+
+    public void StopAll()
+    {
+        for (var i = 0; i < _voices.Length; i++)
+        {
+            if (_voices[i].InUse && !_voices[i].Stopping) _voices[i].Stopping = true;
+        }
+        ActiveVoiceCount = 0;
+    }
+
+    public void Pause(VoiceHandle handle)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Paused = true;
+    }
+
+    public void Resume(VoiceHandle handle)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Paused = false;
+    }
+
+    public void SetVolume(VoiceHandle handle, float volume)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Volume = Voice.Level(volume);
+    }
+
+    public void SetGain(VoiceHandle handle, float gain)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Gain = Voice.Level(gain);
+    }
+
+    public void SetPan(VoiceHandle handle, float pan)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Pan = Voice.PanValue(pan);
+    }
+
+    public void SetPitch(VoiceHandle handle, float pitch)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Pitch = Voice.PitchValue(pitch);
+    }
+
+    public void SetMute(VoiceHandle handle, bool mute)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Mute = mute;
+    }
+
+    /// <summary>Turning looping off lets a looping voice finish at the end of its current pass.</summary>
+    public void SetLoop(VoiceHandle handle, bool loop)
+    {
+        if (TryGet(handle, out var index)) _voices[index].Loop = loop;
+    }
+
+    /// <summary>The 3D part of the voice's level and pan, set by its owner as the sound or listener moves.</summary>
+    public void SetSpatial(VoiceHandle handle, float gain, float pan)
+    {
+        if (!TryGet(handle, out var index)) return;
+        _voices[index].SpatialGain = Voice.Level(gain);
+        _voices[index].SpatialPan = Voice.PanValue(pan);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="output"/> with the next <c>output.Length / 2</c> frames of interleaved stereo
+    /// (left, right) and moves every voice on by that much. Finished one-shots free their voices here.
+    /// </summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        var frames = output.Length / Channels;
+        var stereo = output[..(frames * Channels)];
+
+        for (var i = 0; i < _voices.Length; i++)
+        {
+            ref var voice = ref _voices[i];
+            if (!voice.InUse) continue;
+
+            voice.UpdateTargets(_masterVolume);
+            if (voice.Stopping && voice.IsSilent)
+            {
+                voice.Free();
+                continue;
+            }
+            if (!voice.Render(stereo, frames))
+            {
+                if (!voice.Stopping) ActiveVoiceCount--;
+                voice.Free();
+            }
+        }
+
+        _limiter.Process(stereo);
+    }
+
+    private bool TryGet(VoiceHandle handle, out int index)
+    {
+        index = handle.Index;
+        if ((uint)index >= (uint)_voices.Length) return false;
+        ref readonly var voice = ref _voices[index];
+        return voice.InUse && !voice.Stopping && voice.Generation == handle.Generation;
+    }
+
+    /// <summary>A free voice, else one fading out, else the oldest one-shot; -1 when only loops remain.</summary>
+    private int FindFreeVoice()
+    {
+        var fading = -1;
+        var oldest = -1;
+        for (var i = 0; i < _voices.Length; i++)
+        {
+            ref readonly var voice = ref _voices[i];
+            if (!voice.InUse) return i;
+            if (voice.Stopping) fading = i;
+            else if (!voice.Loop && (oldest < 0 || voice.StartOrder < _voices[oldest].StartOrder)) oldest = i;
+        }
+        return fading >= 0 ? fading : oldest;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Longshot.Engine.Audio.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
