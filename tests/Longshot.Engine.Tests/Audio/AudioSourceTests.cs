@@ -1,0 +1,54 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+
+namespace Longshot.Engine.Tests.Audio;
+
+public class AudioSourceTests
+{
+    private readonly TestWorld _t = new();
+
+    private static AudioClip Tone() => new("tone", Enumerable.Repeat(0.8f, 44100).ToArray());
+
+    private float Peak()
+    {
+        var buffer = new float[2048];
+        _t.World.GetSystem<AudioSystem>().Mix(buffer);
+        _t.World.GetSystem<AudioSystem>().Mix(buffer); // past the start of the level glide
+        return buffer.Max(MathF.Abs);
+    }
+
+    [Fact]
+    public void One_shots_follow_the_source_volume_and_mute_and_stop_with_it()
+    {
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.PlayOneShot(Tone(), 0.5f);
+        Assert.Equal(0.4f, Peak(), 2);
+        source.Mute = true;
+        Assert.Equal(0f, Peak(), 3);
+        source.Mute = false;
+        source.GameObject.SetActive(false);
+        Assert.Equal(0f, Peak(), 3);
+    }
+
+    [Fact]
+    public void A_spatial_source_fades_with_distance_to_the_listener()
+    {
+        var ears = new GameObject("ears").AddComponent<AudioListener>();
+        var source = new GameObject("far").AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 1f;
+        source.Transform.Position = new Vector3(0, 0, 4);
+        source.Clip = Tone();
+        source.Loop = true;
+        source.Play();
+        _t.Frames(1);
+        float atFour = Peak();
+        source.Transform.Position = new Vector3(0, 0, 1);
+        _t.Frames(1);
+        float atOne = Peak();
+        Assert.True(atFour < atOne * 0.4f, $"{atFour} vs {atOne}");
+        Assert.True(source.IsPlaying);
+        Assert.NotNull(ears);
+    }
+}
