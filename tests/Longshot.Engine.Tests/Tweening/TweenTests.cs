@@ -164,10 +164,10 @@ public class TweenTests
     {
         int completed = 0;
         _box.TweenLocalMoveY(4f, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).OnComplete(() => completed++);
-        _t.Seconds(1.5f);
-        Assert.Equal(2f, _box.LocalPosition.Y, 2);
+        _t.Seconds(1.25f);
+        Assert.Equal(3f, _box.LocalPosition.Y, 2);
         Assert.Equal(0, completed);
-        _t.Seconds(0.6f);
+        _t.Seconds(0.85f);
         Assert.Equal(0f, _box.LocalPosition.Y);
         Assert.Equal(1, completed);
     }
