@@ -26,8 +26,6 @@ public sealed class TransformTween : Tween
         _end = end;
     }
 
-    public TransformTweenProperty Property => _property;
-
     internal static TransformTween Whole(Transform transform, TransformTweenProperty property, Vector3 end, float duration) =>
         new(transform, property, AllAxes, end, duration);
 

@@ -60,9 +60,6 @@ public abstract class Tween
 
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
 
-    /// <summary>Seconds played since the last (re)start, the delay included.</summary>
-    public float Elapsed => _elapsed;
-
     internal bool InSystem { get; set; }
 
     // ---- settings ----

@@ -284,6 +284,10 @@ public class TweenTests
         Assert.Equal(1, completed);
         Assert.True(untouched.IsPlaying);
         Assert.Equal(0, Tween.KillAll(_box));
+
+        _t.World.GetSystem<TweenSystem>().KillAll();
+        Assert.False(untouched.IsActive);
+        Assert.Equal(0, _t.World.GetSystem<TweenSystem>().ActiveCount);
     }
 
     [Fact]
