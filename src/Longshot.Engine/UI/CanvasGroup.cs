@@ -1,9 +1,10 @@
 using Longshot.Engine.Core;
+using Longshot.Engine.Tweening;
 
 namespace Longshot.Engine.UI;
 
 /// <summary>Fades and locks a whole UI subtree: alpha multiplies, interactable and raycast blocking combine.</summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IFadeable
 {
     private float _alpha = 1f;
 

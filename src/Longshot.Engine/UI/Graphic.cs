@@ -1,11 +1,12 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Tweening;
 using Longshot.Engine.Mathematics;
 
 namespace Longshot.Engine.UI;
 
 /// <summary>Something drawn on a canvas (an image, a text...). Raycast targets catch the pointer.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IFadeable
 {
     private RectTransform? _rect;
 
