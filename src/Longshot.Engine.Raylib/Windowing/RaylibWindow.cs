@@ -19,8 +19,12 @@ public sealed class RaylibWindow : IDisposable
     private bool _paused;
     private bool _open;
 
+    /// <exception cref="InvalidOperationException">No display can be reached, or it offers no OpenGL 3.3.</exception>
     public RaylibWindow(WindowSettings settings)
     {
+        var problem = DisplayProbe.FindProblem();
+        if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
+
         RaylibLogBridge.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
@@ -34,7 +38,6 @@ public sealed class RaylibWindow : IDisposable
         // Escape belongs to the game (back and quit dialogs); only the close button asks to close.
         SetExitKey(KeyboardKey.Null);
         TargetFrameRate = settings.TargetFrameRate;
-        if (settings.StartFullscreen) ToggleFullscreen();
         Log.Info($"Window {Width}x{Height} open on {Rlgl.GetVersion()}.");
     }
 

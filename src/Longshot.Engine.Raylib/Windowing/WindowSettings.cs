@@ -7,6 +7,6 @@ public sealed record WindowSettings
     public int Width { get; init; } = 1334;
     public int Height { get; init; } = 750;
     public int TargetFrameRate { get; init; } = 60;
+    /// <summary>4x MSAA. It costs about 4-5 ms a frame on a software renderer at the default size.</summary>
     public bool Multisampling { get; init; } = true;
-    public bool StartFullscreen { get; init; }
 }
