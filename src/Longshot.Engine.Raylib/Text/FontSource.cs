@@ -79,9 +79,10 @@ internal sealed class FontSource : IDisposable
         var faces = new List<FontFace>();
         foreach (var emSize in emSizes.Distinct().Order())
         {
-            var font = LoadFontFromMemory(".ttf", bytes, (int)MathF.Ceiling(emSize * pixelsPerEm), covered, covered.Length);
-            if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
+            var built = GlyphAtlasBuilder.Build(bytes, (int)MathF.Ceiling(emSize * pixelsPerEm), covered);
+            if (built is not { Texture.Id: not 0 } font)
             {
+                if (built is { } unusable) UnloadFont(unusable);
                 Log.Warning($"Font {path} could not be rasterised at {emSize} px; its characters fall back to another font.");
                 foreach (var face in faces) face.Dispose();
                 return null;
