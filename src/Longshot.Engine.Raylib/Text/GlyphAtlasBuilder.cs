@@ -1,0 +1,119 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Longshot.Engine.Raylib.Text;
+
+/// <summary>
+/// Rasterises glyphs with raylib and packs them into one texture itself. Raylib's own packer guesses the
+/// atlas size and silently drops the glyphs that do not fit when the guess is short (small sets of large
+/// glyphs); this one grows the atlas until every glyph has a place.
+/// </summary>
+internal static unsafe class GlyphAtlasBuilder
+{
+    private const int Padding = 4;
+    private const int MaxTextureSize = 16384;
+
+    /// <summary>A raylib font laid out as <c>LoadFontEx</c> would (so <c>UnloadFont</c> frees it), or null.</summary>
+    public static Font? Build(byte[] fileData, int rasterSize, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = fileData)
+        fixed (int* wanted = codepoints)
+            glyphs = LoadFontData(data, fileData.Length, rasterSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+
+        var count = codepoints.Length;
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Image.Data != null && glyphs[i].Image.Format != PixelFormat.UncompressedGrayscale)
+                ImageFormat(ref glyphs[i].Image, PixelFormat.UncompressedGrayscale);
+
+        var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
+        var (width, height) = Pack(glyphs, recs, count);
+        if (width == 0)
+        {
+            UnloadFontData(glyphs, count);
+            MemFree(recs);
+            return null;
+        }
+
+        var texture = UploadAtlas(glyphs, recs, count, width, height);
+        return new Font
+        {
+            BaseSize = rasterSize,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    /// <summary>Shelf packing, tallest glyphs first, in the narrowest power-of-two width that keeps the atlas no taller than wide.</summary>
+    private static (int Width, int Height) Pack(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        var order = Enumerable.Range(0, count).OrderByDescending(i => glyphs[i].Image.Height).ToArray();
+        long area = 0;
+        for (var i = 0; i < count; i++)
+            area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+
+        for (var width = 64; width <= MaxTextureSize; width *= 2)
+        {
+            if ((long)width * width < area) continue;
+            var height = PlaceRows(glyphs, recs, order, width);
+            if (height <= width) return (width, height);
+        }
+
+        return (0, 0);
+    }
+
+    private static int PlaceRows(GlyphInfo* glyphs, Rectangle* recs, int[] order, int width)
+    {
+        int x = 0, y = 0, rowHeight = 0;
+        foreach (var i in order)
+        {
+            var cellWidth = glyphs[i].Image.Width + 2 * Padding;
+            var cellHeight = glyphs[i].Image.Height + 2 * Padding;
+            if (cellWidth > width) return int.MaxValue;
+            if (x + cellWidth > width)
+            {
+                y += rowHeight;
+                x = 0;
+                rowHeight = 0;
+            }
+
+            recs[i] = new Rectangle(x + Padding, y + Padding, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            x += cellWidth;
+            rowHeight = Math.Max(rowHeight, cellHeight);
+        }
+
+        return y + rowHeight;
+    }
+
+    // White texels whose alpha is the glyph's coverage, as raylib's own atlases are.
+    private static Texture2D UploadAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height)
+    {
+        var pixels = (byte*)MemAlloc((uint)(width * height * 2));
+        var atlas = new Span<byte>(pixels, width * height * 2);
+        for (var p = 0; p < atlas.Length; p += 2)
+        {
+            atlas[p] = 255;
+            atlas[p + 1] = 0;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Data == null) continue;
+            var source = (byte*)image.Data;
+            int left = (int)recs[i].X, top = (int)recs[i].Y;
+            for (var row = 0; row < image.Height; row++)
+            for (var column = 0; column < image.Width; column++)
+                atlas[((top + row) * width + left + column) * 2 + 1] = source[row * image.Width + column];
+        }
+
+        var atlasImage = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = LoadTextureFromImage(atlasImage);
+        UnloadImage(atlasImage);
+        return texture;
+    }
+}

@@ -1,0 +1,109 @@
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Raylib.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Longshot.Engine.Raylib.Windowing;
+
+/// <summary>
+/// The game's one native window. It owns the OpenGL context, so every other backend piece is created after
+/// it and released before it is disposed. Each frame runs between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/>; F11 switches between the window and borderless fullscreen at monitor size.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private const int MinimumWidth = 320;
+    private const int MinimumHeight = 180;
+
+    private int _targetFrameRate;
+    private bool _paused;
+    private bool _open;
+
+    /// <exception cref="InvalidOperationException">No display can be reached, or it offers no OpenGL 3.3.</exception>
+    public RaylibWindow(WindowSettings settings)
+    {
+        var problem = DisplayProbe.FindProblem();
+        if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
+
+        RaylibLogBridge.Install();
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+
+        _open = true;
+        SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape belongs to the game (back and quit dialogs); only the close button asks to close.
+        SetExitKey(KeyboardKey.Null);
+        TargetFrameRate = settings.TargetFrameRate;
+        Log.Info($"Window {Width}x{Height} open on {Rlgl.GetVersion()}.");
+    }
+
+    /// <summary>Drawable width in pixels, read fresh every frame (the window is resizable).</summary>
+    public int Width => GetRenderWidth();
+
+    public int Height => GetRenderHeight();
+
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool IsFocused => IsWindowFocused();
+
+    public bool IsMinimized => IsWindowMinimized();
+
+    /// <summary>True while the player has left the game: the window is minimised or has lost focus.</summary>
+    public bool IsPaused => IsMinimized || !IsFocused;
+
+    /// <summary>The close button (or the window manager) asked the game to quit.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Frames per second the loop is held to; 0 or less runs unthrottled.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            SetTargetFPS(Math.Max(0, value));
+        }
+    }
+
+    /// <summary>Raised from <see cref="BeginFrame"/> with true when the game is left, false when it comes back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Starts a frame: applies F11 and reports pause changes from the input polled last frame.</summary>
+    public void BeginFrame()
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+
+        var paused = IsPaused;
+        if (paused != _paused)
+        {
+            _paused = paused;
+            PauseChanged?.Invoke(paused);
+        }
+
+        BeginDrawing();
+    }
+
+    /// <summary>Presents the frame, polls input and waits out the rest of the frame time.</summary>
+    public void EndFrame() => EndDrawing();
+
+    /// <summary>Switches between the window and borderless fullscreen at the monitor's size.</summary>
+    public void ToggleFullscreen()
+    {
+        var monitor = GetCurrentMonitor();
+        ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen
+            ? $"Fullscreen at {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}."
+            : "Back to the window.");
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        CloseWindow();
+    }
+}
