@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text;
+using Longshot.Engine.Input;
+using static Raylib_cs.Raylib;
+using GamepadAxis = Longshot.Engine.Input.GamepadAxis;
+using GamepadButton = Longshot.Engine.Input.GamepadButton;
+using MouseButton = Longshot.Engine.Input.MouseButton;
+
+namespace Longshot.Engine.Raylib.Input;
+
+/// <summary>
+/// Reads keyboard, mouse and gamepad from raylib once a frame and reports them into the engine's input model.
+/// Screen positions are flipped to the engine's bottom-left origin. While the game asks for a locked cursor
+/// (mouse look) the cursor is hidden and captured and only its movement is reported.
+/// </summary>
+public sealed class RaylibInput
+{
+    private const float StickDeadZone = 0.15f;
+
+    private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
+    {
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftBumper, Raylib_cs.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightBumper, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.Back, Raylib_cs.GamepadButton.MiddleLeft),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
+        (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    };
+
+    private readonly StringBuilder _typed = new();
+    private readonly bool[] _heldLastFrame = new bool[KeyMap.All.Length];
+    private bool _cursorLocked;
+
+    public void Poll(InputSystem input)
+    {
+        ApplyCursorLock(input.CursorLocked);
+        PollKeys(input);
+        PollText(input);
+        PollMouse(input);
+        PollGamepad(input);
+    }
+
+    private void ApplyCursorLock(bool locked)
+    {
+        if (locked == _cursorLocked) return;
+        _cursorLocked = locked;
+        if (locked) DisableCursor();
+        else EnableCursor();
+    }
+
+    private void PollKeys(InputSystem input)
+    {
+        var keys = KeyMap.All;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var (key, raylibKey) = keys[i];
+            bool down = IsKeyDown(raylibKey);
+            // A tap shorter than a frame shows only as "pressed": report it as a press and release.
+            if (!down && !_heldLastFrame[i] && IsKeyPressed(raylibKey)) input.TapKey(key);
+            else if (down != _heldLastFrame[i]) input.ReportKey(key, down);
+            _heldLastFrame[i] = down;
+        }
+    }
+
+    private void PollText(InputSystem input)
+    {
+        _typed.Clear();
+        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        {
+            if (Rune.IsValid(codepoint)) _typed.Append(char.ConvertFromUtf32(codepoint));
+        }
+        if (_typed.Length > 0) input.ReportText(_typed.ToString());
+    }
+
+    private void PollMouse(InputSystem input)
+    {
+        int height = GetRenderHeight();
+        if (_cursorLocked)
+        {
+            var delta = GetMouseDelta();
+            input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
+        }
+        else
+        {
+            var position = GetMousePosition();
+            input.ReportMousePosition(new Vector2(position.X, height - position.Y));
+        }
+        input.ReportMouseButton(MouseButton.Left, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        input.ReportMouseButton(MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        input.ReportMouseButton(MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        var wheel = GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.ReportScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    private static void PollGamepad(InputSystem input)
+    {
+        const int pad = 0;
+        bool connected = IsGamepadAvailable(pad);
+        input.GamepadConnected = connected;
+        if (!connected) return;
+        foreach (var (button, raylibButton) in PadButtons) input.ReportGamepadButton(button, IsGamepadButtonDown(pad, raylibButton));
+        input.ReportGamepadAxis(GamepadAxis.LeftX, DeadZone(GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX)));
+        input.ReportGamepadAxis(GamepadAxis.LeftY, -DeadZone(GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftY)));
+        input.ReportGamepadAxis(GamepadAxis.RightX, DeadZone(GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightX)));
+        input.ReportGamepadAxis(GamepadAxis.RightY, -DeadZone(GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightY)));
+        // Triggers rest at -1 and reach +1 fully pressed.
+        input.ReportGamepadAxis(GamepadAxis.LeftTrigger, (GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f);
+        input.ReportGamepadAxis(GamepadAxis.RightTrigger, (GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
+    }
+
+    private static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
+}
