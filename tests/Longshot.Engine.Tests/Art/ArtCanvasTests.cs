@@ -65,6 +65,26 @@ public class ArtCanvasTests
     }
 
     [Fact]
+    public void Dashed_strokes_leave_gaps_and_blur_softens_edges()
+    {
+        var dashed = Draw(40, 10, c => c.DrawLine(0, 5, 40, 5, Color.White, new StrokeStyle(2) { Dash = new[] { 5f, 5f } }));
+        Assert.True(dashed.GetPixel(2, 5).A > 200);
+        Assert.Equal(0, dashed.GetPixel(7, 5).A);
+        Assert.True(dashed.GetPixel(12, 5).A > 200);
+
+        var sharp = Draw(30, 30, c => c.FillRect(10, 10, 10, 10, Color.White));
+        var soft = Draw(30, 30, c =>
+        {
+            c.Blur = 2f;
+            c.FillRect(10, 10, 10, 10, Color.White);
+        });
+        Assert.Equal(0, sharp.GetPixel(8, 15).A);
+        Assert.InRange(soft.GetPixel(8, 15).A, 10, 200);
+        Assert.InRange(soft.GetPixel(10, 15).A, 60, 220);
+        Assert.True(soft.GetPixel(15, 15).A > 240);
+    }
+
+    [Fact]
     public void Gradients_reach_their_end_colours()
     {
         var linear = Draw(64, 4, c => c.FillRect(0, 0, 64, 4,
