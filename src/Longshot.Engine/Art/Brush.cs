@@ -39,8 +39,6 @@ public readonly struct Brush
     /// <summary>The solid colour, or the first colour of a gradient.</summary>
     public Color Color { get; }
 
-    public bool IsGradient => _kind != Kind.Solid;
-
     public static Brush Solid(Color color) => new(Kind.Solid, color, default, default, 0f, null, null);
 
     public static Brush LinearGradient(Vector2 from, Vector2 to, Color start, Color end) =>
