@@ -1,3 +1,4 @@
+using Longshot.Engine.UI;
 using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI.Layout;

@@ -1,4 +1,4 @@
-namespace Longshot.Engine.UI.Layout;
+namespace Longshot.Engine.UI;
 
 /// <summary>Where content sits in its rectangle.</summary>
 public enum TextAnchor

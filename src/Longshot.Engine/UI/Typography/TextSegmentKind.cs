@@ -1,0 +1,9 @@
+namespace Longshot.Engine.UI.Typography;
+
+internal enum TextSegmentKind
+{
+    Word,
+    Space,
+    Wide,
+    Newline,
+}
