@@ -24,6 +24,9 @@ public sealed class UISystem : WorldSystem
     /// <summary>Enabled root canvases in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => _sorted;
 
+    /// <summary>Text measurement for layout and preferred sizes; the backend gives real font metrics.</summary>
+    public Typography.ITextMeasurer TextMeasurer { get; set; } = new Typography.MonospaceTextMeasurer();
+
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
