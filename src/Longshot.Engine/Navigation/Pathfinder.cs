@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Longshot.Engine.Navigation;
+
+/// <summary>
+/// A* over a <see cref="NavigationGrid"/> with eight-way moves and the octile distance as its estimate, followed by
+/// straightening: a corner is kept only where the straight line from the previous corner would leave walkable
+/// ground. A start or goal off the walkable ground is moved to the nearest walkable point; an unreachable goal
+/// gives a partial path to the reachable point closest to it. The search arrays live as long as the pathfinder,
+/// so repeated searches allocate nothing.
+/// </summary>
+public sealed class Pathfinder
+{
+    // Leaning the estimate a hair over the true cost breaks ties toward the goal; paths stay within 0.1 %.
+    private const float TieBreak = 1.001f;
+
+    private readonly NavigationGrid _grid;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _seenIn;
+    private readonly int[] _closedIn;
+    private readonly int[] _neighbourOffset = new int[GridDirections.Count];
+    private readonly PathOpenSet _open = new();
+    private readonly List<int> _cells = new();
+    private int _search;
+    private int _goalX;
+    private int _goalZ;
+
+    public Pathfinder(NavigationGrid grid)
+    {
+        _grid = grid;
+        _cost = new float[grid.CellCount];
+        _parent = new int[grid.CellCount];
+        _seenIn = new int[grid.CellCount];
+        _closedIn = new int[grid.CellCount];
+        for (int d = 0; d < GridDirections.Count; d++) _neighbourOffset[d] = GridDirections.Dz[d] * grid.Width + GridDirections.Dx[d];
+    }
+
+    public NavigationGrid Grid => _grid;
+
+    /// <summary>Cells the last search expanded; a measure of its cost.</summary>
+    public int LastExpandedCells { get; private set; }
+
+    /// <summary>Finds a path from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>.</summary>
+    public NavPathStatus FindPath(Vector3 start, Vector3 goal, NavPath path)
+    {
+        path.Clear();
+        LastExpandedCells = 0;
+        float snap = _grid.Settings.MaxSnapDistance;
+        int startCell = _grid.FindNearestWalkableCell(start, snap, out var startPoint);
+        if (startCell < 0) return NavPathStatus.Invalid;
+        int goalCell = _grid.FindNearestWalkableCell(goal, snap, out var goalPoint);
+        bool goalOnGround = goalCell >= 0;
+        if (!goalOnGround) goalCell = ClampedCellOf(goal);
+
+        int endCell = Search(startCell, goalCell);
+        bool reached = goalOnGround && endCell == goalCell;
+        var endPoint = reached ? goalPoint : endCell == startCell ? startPoint : _grid.CenterOf(endCell);
+        TraceBack(endCell);
+
+        // Starting inside an obstacle: the first leg walks out of it to the nearest open ground.
+        bool startMoved = startPoint.X != start.X || startPoint.Z != start.Z;
+        if (startMoved) path.Add(new Vector3(start.X, startPoint.Y, start.Z));
+        Straighten(startPoint, endPoint, path);
+        path.Status = reached ? NavPathStatus.Complete : NavPathStatus.Partial;
+        return path.Status;
+    }
+
+    private int ClampedCellOf(Vector3 position)
+    {
+        int x = (int)Math.Clamp(MathF.Floor((position.X - _grid.Origin.X) / _grid.CellSize), 0, _grid.Width - 1);
+        int z = (int)Math.Clamp(MathF.Floor((position.Z - _grid.Origin.Y) / _grid.CellSize), 0, _grid.Depth - 1);
+        return _grid.Index(x, z);
+    }
+
+    /// <summary>Runs A* and returns the goal cell, or the expanded cell closest to it when the goal is out of reach.</summary>
+    private int Search(int start, int goal)
+    {
+        if (++_search == int.MaxValue)
+        {
+            Array.Clear(_seenIn);
+            Array.Clear(_closedIn);
+            _search = 1;
+        }
+        int search = _search;
+        _goalX = goal % _grid.Width;
+        _goalZ = goal / _grid.Width;
+        _open.Clear();
+
+        _cost[start] = 0f;
+        _parent[start] = -1;
+        _seenIn[start] = search;
+        float startEstimate = Estimate(start);
+        _open.Push(start, startEstimate * TieBreak);
+        int closest = start;
+        float closestEstimate = startEstimate;
+        int expanded = 0;
+
+        while (_open.Count > 0)
+        {
+            int cell = _open.Pop();
+            if (_closedIn[cell] == search) continue;
+            _closedIn[cell] = search;
+            expanded++;
+            if (cell == goal)
+            {
+                closest = cell;
+                break;
+            }
+            float estimate = Estimate(cell);
+            if (estimate < closestEstimate)
+            {
+                closest = cell;
+                closestEstimate = estimate;
+            }
+
+            int links = _grid.LinksAt(cell);
+            float cost = _cost[cell];
+            for (int d = 0; d < GridDirections.Count; d++)
+            {
+                if ((links & (1 << d)) == 0) continue;
+                int next = cell + _neighbourOffset[d];
+                if (_closedIn[next] == search) continue;
+                float nextCost = cost + GridDirections.Cost[d];
+                if (_seenIn[next] == search && nextCost >= _cost[next]) continue;
+                _seenIn[next] = search;
+                _cost[next] = nextCost;
+                _parent[next] = cell;
+                _open.Push(next, nextCost + Estimate(next) * TieBreak);
+            }
+        }
+        LastExpandedCells = expanded;
+        return closest;
+    }
+
+    // Octile distance in cells: diagonal moves for the shorter axis, straight ones for the rest.
+    private float Estimate(int cell)
+    {
+        int dx = Math.Abs(cell % _grid.Width - _goalX);
+        int dz = Math.Abs(cell / _grid.Width - _goalZ);
+        return dx > dz
+            ? dx + (GridDirections.DiagonalCost - 1f) * dz
+            : dz + (GridDirections.DiagonalCost - 1f) * dx;
+    }
+
+    private void TraceBack(int end)
+    {
+        _cells.Clear();
+        for (int cell = end; cell >= 0; cell = _parent[cell]) _cells.Add(cell);
+        _cells.Reverse();
+    }
+
+    /// <summary>Keeps only the cells where the straight line from the last kept corner would stop being walkable.</summary>
+    private void Straighten(Vector3 startPoint, Vector3 endPoint, NavPath path)
+    {
+        path.Add(startPoint);
+        var anchor = startPoint;
+        int last = _cells.Count - 1;
+        for (int k = 1; k <= last; k++)
+        {
+            var target = k == last ? endPoint : _grid.CenterOf(_cells[k]);
+            if (_grid.HasLineOfSight(anchor, target)) continue;
+            // The previous cell was still in sight, and neighbouring cells always see each other.
+            anchor = _grid.CenterOf(_cells[k - 1]);
+            path.Add(anchor);
+        }
+        path.Add(endPoint);
+    }
+}
