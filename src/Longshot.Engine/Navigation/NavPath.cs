@@ -41,6 +41,10 @@ public sealed class NavPath
         _corners.Add(corner);
     }
 
+    internal void RemoveAt(int index) => _corners.RemoveAt(index);
+
+    internal void SetCorner(int index, Vector3 corner) => _corners[index] = corner;
+
     internal static float GroundDistance(Vector3 a, Vector3 b)
     {
         float dx = b.X - a.X;

@@ -122,14 +122,17 @@ public sealed class NavigationGrid
         {
             int moveX = 0;
             int moveZ = 0;
-            if (MathF.Abs(nextX - nextZ) < 1e-5f)
+            bool xDone = x == endX;
+            bool zDone = z == endZ;
+            // A line ending on a cell corner meets both borders at once there; only the end cell's axis is crossed.
+            if (!xDone && !zDone && MathF.Abs(nextX - nextZ) < 1e-5f)
             {
                 moveX = stepX;
                 moveZ = stepZ;
                 nextX += deltaX;
                 nextZ += deltaZ;
             }
-            else if (nextX < nextZ)
+            else if (zDone || (!xDone && nextX < nextZ))
             {
                 moveX = stepX;
                 nextX += deltaX;

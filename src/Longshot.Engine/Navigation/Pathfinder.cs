@@ -165,5 +165,59 @@ public sealed class Pathfinder
             path.Add(anchor);
         }
         path.Add(endPoint);
+        DropNeedlessCorners(path);
+        PullCornersTight(path);
+        DropNeedlessCorners(path);
+    }
+
+    /// <summary>
+    /// The forward pass keeps a corner wherever the cell path bends out of sight, even when a later corner can be
+    /// seen past it (the cells hug a wall the straight line clears); such corners go.
+    /// </summary>
+    private void DropNeedlessCorners(NavPath path)
+    {
+        var corners = path.Corners;
+        int i = 1;
+        while (i < corners.Count - 1)
+        {
+            if (_grid.HasLineOfSight(corners[i - 1], corners[i + 1])) path.RemoveAt(i);
+            else i++;
+        }
+    }
+
+    /// <summary>
+    /// Corners sit on cell centres, a little wide of what they bend around; each is slid toward the straight line
+    /// between its neighbours as far as both of its legs stay walkable.
+    /// </summary>
+    private void PullCornersTight(NavPath path)
+    {
+        var corners = path.Corners;
+        for (int i = 1; i < corners.Count - 1; i++)
+        {
+            var previous = corners[i - 1];
+            var corner = corners[i];
+            var next = corners[i + 1];
+            var toward = ClosestOnSegment(corner, previous, next);
+            float reach = 0f;
+            float step = 0.5f;
+            for (int round = 0; round < 6; round++, step *= 0.5f)
+            {
+                var candidate = Vector3.Lerp(corner, toward, reach + step);
+                if (_grid.HasLineOfSight(previous, candidate) && _grid.HasLineOfSight(candidate, next)) reach += step;
+            }
+            if (reach <= 0f) continue;
+            var moved = Vector3.Lerp(corner, toward, reach);
+            moved.Y = _grid.TrySampleHeight(moved, out float ground) ? ground : corner.Y;
+            path.SetCorner(i, moved);
+        }
+    }
+
+    private static Vector3 ClosestOnSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        float lengthSquared = ab.LengthSquared();
+        if (lengthSquared < 1e-12f) return a;
+        float t = Math.Clamp(Vector2.Dot(new Vector2(point.X - a.X, point.Z - a.Z), ab) / lengthSquared, 0f, 1f);
+        return Vector3.Lerp(a, b, t);
     }
 }
