@@ -4,7 +4,8 @@ namespace Longshot.Engine.Navigation;
 
 /// <summary>
 /// Keeps agents from standing inside each other: each overlapping pair is pushed apart along the line between
-/// them, half each, no faster than a slow shuffle, and never off walkable ground.
+/// them, half each, no faster than a slow shuffle, and never off walkable ground. Agents crowding the end of
+/// their paths stop there.
 /// </summary>
 internal sealed class AgentSeparation
 {
@@ -27,14 +28,15 @@ internal sealed class AgentSeparation
                 float dx = pb.X - pa.X;
                 float dz = pb.Z - pa.Z;
                 float distance = MathF.Sqrt(dx * dx + dz * dz);
-                float overlap = a.Radius + b.Radius - distance;
+                float reach = a.Radius + b.Radius;
+                float overlap = reach - distance;
                 if (overlap <= 0f) continue;
                 // Two agents on the very same spot part along X, the earlier one to the left.
                 float nx = distance > 1e-4f ? dx / distance : 1f;
                 float nz = distance > 1e-4f ? dz / distance : 0f;
                 float push = MathF.Min(overlap * 0.5f, maxPush);
-                a.Nudge(new Vector3(-nx * push, 0f, -nz * push), grid);
-                b.Nudge(new Vector3(nx * push, 0f, nz * push), grid);
+                a.Nudge(new Vector3(-nx * push, 0f, -nz * push), grid, reach);
+                b.Nudge(new Vector3(nx * push, 0f, nz * push), grid, reach);
             }
         }
     }

@@ -212,13 +212,22 @@ public sealed class NavAgent : Behaviour
         if (UpdateRotation) TurnToward(Velocity, seconds);
     }
 
-    /// <summary>Shifts the agent on the ground when the way there is walkable; other agents push it this way.</summary>
-    internal void Nudge(Vector3 offset, NavigationGrid grid)
+    /// <summary>
+    /// Shifts the agent on the ground when the way there is walkable: another agent within
+    /// <paramref name="crowding"/> pushes it this way. Crowded that close to its path's end, the agent counts
+    /// itself arrived, since the spot it wants is taken.
+    /// </summary>
+    internal void Nudge(Vector3 offset, NavigationGrid grid, float crowding)
     {
         var from = GroundPosition;
         var to = from + offset;
         if (!grid.HasLineOfSight(from, to) || !grid.TrySampleHeight(to, out float ground)) return;
         Transform.Position = new Vector3(to.X, ground + _baseOffset, to.Z);
+        if (HasPath && !_arrived && RemainingFrom(to) <= _stoppingDistance + crowding)
+        {
+            _arrived = true;
+            Halt();
+        }
     }
 
     private NavPathStatus PlanPath(NavigationSystem navigation)
