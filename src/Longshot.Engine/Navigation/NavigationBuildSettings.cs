@@ -29,23 +29,20 @@ public sealed record NavigationBuildSettings
     public int MaxCells { get; init; } = 1 << 20;
 
     /// <summary>A copy with every unusable value replaced by its default, each replacement logged.</summary>
-    internal NavigationBuildSettings Sanitised()
+    internal NavigationBuildSettings Sanitised() => this with
     {
-        var result = this;
-        if (!(CellSize > 0f) || !float.IsFinite(CellSize)) result = Replace(result, nameof(CellSize), CellSize, s => s with { CellSize = Default.CellSize });
-        if (!(AgentRadius >= 0f) || !float.IsFinite(AgentRadius)) result = Replace(result, nameof(AgentRadius), AgentRadius, s => s with { AgentRadius = Default.AgentRadius });
-        if (!(AgentHeight > 0f) || !float.IsFinite(AgentHeight)) result = Replace(result, nameof(AgentHeight), AgentHeight, s => s with { AgentHeight = Default.AgentHeight });
-        if (!(MaxClimb >= 0f) || !float.IsFinite(MaxClimb)) result = Replace(result, nameof(MaxClimb), MaxClimb, s => s with { MaxClimb = Default.MaxClimb });
-        if (!(MaxSnapDistance >= 0f) || !float.IsFinite(MaxSnapDistance)) result = Replace(result, nameof(MaxSnapDistance), MaxSnapDistance, s => s with { MaxSnapDistance = Default.MaxSnapDistance });
-        if (MaxCells < 1) result = Replace(result, nameof(MaxCells), MaxCells, s => s with { MaxCells = Default.MaxCells });
-        return result;
-    }
+        CellSize = Checked(CellSize, Default.CellSize, nameof(CellSize), zeroAllowed: false),
+        AgentRadius = Checked(AgentRadius, Default.AgentRadius, nameof(AgentRadius), zeroAllowed: true),
+        AgentHeight = Checked(AgentHeight, Default.AgentHeight, nameof(AgentHeight), zeroAllowed: false),
+        MaxClimb = Checked(MaxClimb, Default.MaxClimb, nameof(MaxClimb), zeroAllowed: true),
+        MaxSnapDistance = Checked(MaxSnapDistance, Default.MaxSnapDistance, nameof(MaxSnapDistance), zeroAllowed: true),
+        MaxCells = (int)Checked(MaxCells, Default.MaxCells, nameof(MaxCells), zeroAllowed: false),
+    };
 
-    private static NavigationBuildSettings Replace(
-        NavigationBuildSettings settings, string name, float value, Func<NavigationBuildSettings, NavigationBuildSettings> fix)
+    private static float Checked(float value, float fallback, string name, bool zeroAllowed)
     {
-        var fixedSettings = fix(settings);
-        Log.Warning($"Navigation: {name} {value} is unusable; using the default.");
-        return fixedSettings;
+        if (float.IsFinite(value) && (value > 0f || (zeroAllowed && value == 0f))) return value;
+        Log.Warning($"Navigation: {name} {value} is unusable; using {fallback}.");
+        return fallback;
     }
 }

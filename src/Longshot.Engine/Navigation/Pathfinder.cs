@@ -15,10 +15,7 @@ public sealed class Pathfinder
     private const float TieBreak = 1.001f;
 
     private readonly NavigationGrid _grid;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _seenIn;
-    private readonly int[] _closedIn;
+    private readonly SearchNode[] _nodes;
     private readonly int[] _neighbourOffset = new int[GridDirections.Count];
     private readonly PathOpenSet _open = new();
     private readonly List<int> _cells = new();
@@ -29,10 +26,7 @@ public sealed class Pathfinder
     public Pathfinder(NavigationGrid grid)
     {
         _grid = grid;
-        _cost = new float[grid.CellCount];
-        _parent = new int[grid.CellCount];
-        _seenIn = new int[grid.CellCount];
-        _closedIn = new int[grid.CellCount];
+        _nodes = new SearchNode[grid.CellCount];
         for (int d = 0; d < GridDirections.Count; d++) _neighbourOffset[d] = GridDirections.Dz[d] * grid.Width + GridDirections.Dx[d];
     }
 
@@ -78,19 +72,25 @@ public sealed class Pathfinder
     {
         if (++_search == int.MaxValue)
         {
-            Array.Clear(_seenIn);
-            Array.Clear(_closedIn);
+            Array.Clear(_nodes);
             _search = 1;
         }
         int search = _search;
-        _goalX = goal % _grid.Width;
-        _goalZ = goal / _grid.Width;
+        int width = _grid.Width;
+        var nodes = _nodes;
+        var offsets = _neighbourOffset;
+        var dxs = GridDirections.Dx;
+        var dzs = GridDirections.Dz;
+        var costs = GridDirections.Cost;
+        _goalX = goal % width;
+        _goalZ = goal / width;
         _open.Clear();
 
-        _cost[start] = 0f;
-        _parent[start] = -1;
-        _seenIn[start] = search;
-        float startEstimate = Estimate(start);
+        ref var first = ref nodes[start];
+        first.Cost = 0f;
+        first.Parent = -1;
+        first.SeenIn = search;
+        float startEstimate = Estimate(start % width, start / width);
         _open.Push(start, startEstimate * TieBreak);
         int closest = start;
         float closestEstimate = startEstimate;
@@ -99,15 +99,18 @@ public sealed class Pathfinder
         while (_open.Count > 0)
         {
             int cell = _open.Pop();
-            if (_closedIn[cell] == search) continue;
-            _closedIn[cell] = search;
+            ref var node = ref nodes[cell];
+            if (node.ClosedIn == search) continue;
+            node.ClosedIn = search;
             expanded++;
             if (cell == goal)
             {
                 closest = cell;
                 break;
             }
-            float estimate = Estimate(cell);
+            int x = cell % width;
+            int z = cell / width;
+            float estimate = Estimate(x, z);
             if (estimate < closestEstimate)
             {
                 closest = cell;
@@ -115,18 +118,19 @@ public sealed class Pathfinder
             }
 
             int links = _grid.LinksAt(cell);
-            float cost = _cost[cell];
+            float cost = node.Cost;
             for (int d = 0; d < GridDirections.Count; d++)
             {
                 if ((links & (1 << d)) == 0) continue;
-                int next = cell + _neighbourOffset[d];
-                if (_closedIn[next] == search) continue;
-                float nextCost = cost + GridDirections.Cost[d];
-                if (_seenIn[next] == search && nextCost >= _cost[next]) continue;
-                _seenIn[next] = search;
-                _cost[next] = nextCost;
-                _parent[next] = cell;
-                _open.Push(next, nextCost + Estimate(next) * TieBreak);
+                int next = cell + offsets[d];
+                ref var neighbour = ref nodes[next];
+                if (neighbour.ClosedIn == search) continue;
+                float nextCost = cost + costs[d];
+                if (neighbour.SeenIn == search && nextCost >= neighbour.Cost) continue;
+                neighbour.SeenIn = search;
+                neighbour.Cost = nextCost;
+                neighbour.Parent = cell;
+                _open.Push(next, nextCost + Estimate(x + dxs[d], z + dzs[d]) * TieBreak);
             }
         }
         LastExpandedCells = expanded;
@@ -134,10 +138,10 @@ public sealed class Pathfinder
     }
 
     // Octile distance in cells: diagonal moves for the shorter axis, straight ones for the rest.
-    private float Estimate(int cell)
+    private float Estimate(int x, int z)
     {
-        int dx = Math.Abs(cell % _grid.Width - _goalX);
-        int dz = Math.Abs(cell / _grid.Width - _goalZ);
+        int dx = Math.Abs(x - _goalX);
+        int dz = Math.Abs(z - _goalZ);
         return dx > dz
             ? dx + (GridDirections.DiagonalCost - 1f) * dz
             : dz + (GridDirections.DiagonalCost - 1f) * dx;
@@ -146,7 +150,7 @@ public sealed class Pathfinder
     private void TraceBack(int end)
     {
         _cells.Clear();
-        for (int cell = end; cell >= 0; cell = _parent[cell]) _cells.Add(cell);
+        for (int cell = end; cell >= 0; cell = _nodes[cell].Parent) _cells.Add(cell);
         _cells.Reverse();
     }
 
@@ -219,5 +223,14 @@ public sealed class Pathfinder
         if (lengthSquared < 1e-12f) return a;
         float t = Math.Clamp(Vector2.Dot(new Vector2(point.X - a.X, point.Z - a.Z), ab) / lengthSquared, 0f, 1f);
         return Vector3.Lerp(a, b, t);
+    }
+
+    /// <summary>What one search knows of a cell; stamped with the search's number so nothing is cleared between searches.</summary>
+    private struct SearchNode
+    {
+        public float Cost;
+        public int Parent;
+        public int SeenIn;
+        public int ClosedIn;
     }
 }
