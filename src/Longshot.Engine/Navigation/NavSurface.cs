@@ -6,7 +6,8 @@ namespace Longshot.Engine.Navigation;
 /// <summary>
 /// Marks an object's top face as ground agents walk on. The face is that of a box (<see cref="Center"/> and
 /// <see cref="Size"/> in the object's own space, so a unit cube scaled into a floor needs no settings), taken
-/// upright and turned only about the vertical axis.
+/// upright and turned only about the vertical axis. The sides of a raised surface are not obstacles by
+/// themselves: give a platform a <see cref="NavObstacle"/> too when agents on the ground should keep clear of it.
 /// </summary>
 public sealed class NavSurface : Behaviour
 {

@@ -231,8 +231,8 @@ public sealed class NavigationGrid
         int maxRing = (int)MathF.Ceiling(maxDistance / CellSize) + 1;
         for (int ring = 1; ring <= maxRing; ring++)
         {
-            // Every cell of this ring is at least (ring - 1) cells from the position's own cell.
-            if ((ring - 1) * CellSize + outside > best) break;
+            // Every cell of this ring is at least (ring - 1) cells from the clamped cell, and no nearer than it.
+            if (MathF.Max((ring - 1) * CellSize, outside) > best) break;
             for (int i = -ring; i <= ring; i++)
             {
                 Consider(cx + i, cz - ring);

@@ -18,14 +18,23 @@ public sealed class NavigationSystem : WorldSystem
     private readonly List<NavObstacle> _obstacles = new();
     private readonly List<NavAgent> _agents = new();
     private readonly AgentSeparation _separation = new();
+    private NavigationBuildSettings _settings = NavigationBuildSettings.Default;
     private NavigationGrid? _grid;
     private Pathfinder? _pathfinder;
     private bool _followsComponents = true;
     private bool _componentsChanged;
     private bool _warnedNoGrid;
 
-    /// <summary>The settings <see cref="Rebuild"/> uses.</summary>
-    public NavigationBuildSettings Settings { get; set; } = NavigationBuildSettings.Default;
+    /// <summary>The settings <see cref="Rebuild"/> uses; a grid that follows the components is rebuilt with new ones.</summary>
+    public NavigationBuildSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value ?? NavigationBuildSettings.Default;
+            _componentsChanged = true;
+        }
+    }
 
     /// <summary>The current grid (null before anything was built), brought up to date with the components first.</summary>
     public NavigationGrid? Grid
@@ -60,7 +69,7 @@ public sealed class NavigationSystem : WorldSystem
         for (int i = 0; i < areas.Length; i++) areas[i] = _surfaces[i].ToArea();
         var shapes = new NavObstacleShape[_obstacles.Count];
         for (int i = 0; i < shapes.Length; i++) shapes[i] = _obstacles[i].ToShape();
-        return Install(() => NavigationGridBuilder.Build(Settings, shapes, areas),
+        return Install(() => NavigationGridBuilder.Build(_settings, shapes, areas),
             $"{areas.Length} surfaces and {shapes.Length} obstacles");
     }
 
