@@ -1,0 +1,7 @@
+namespace Longshot.Engine.Navigation;
+
+public enum NavObstacleKind
+{
+    Box,
+    Cylinder,
+}
