@@ -124,3 +124,44 @@ public class EventRoutingTests
         Assert.Equal(2, seen.Count);
     }
 }
+
+public class InputFieldTests
+{
+    private readonly UIFixture _f = new();
+
+    [Fact]
+    public void A_clicked_field_takes_any_unicode_up_to_its_limit_and_edits_with_keys()
+    {
+        var canvas = _f.Canvas();
+        var field = _f.Centered("field", canvas, Vector2.Zero, new(300, 40)).GameObject.AddComponent<Longshot.Engine.UI.Controls.InputField>();
+        field.CharacterLimit = 6;
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        var input = _f.T.World.Input;
+
+        input.ReportText("ignored");
+        _f.T.Frames(1);
+        Assert.Equal("", field.Content);
+
+        _f.Click(new Vector2(667, 375));
+        Assert.True(field.IsFocused);
+        input.ReportText("Jõ狙😀ab");
+        _f.T.Frames(1);
+        Assert.Equal("Jõ狙😀ab", field.Content);
+        input.ReportText("c");
+        _f.T.Frames(1);
+        Assert.Equal("Jõ狙😀ab", field.Content);
+
+        input.TapKey(Longshot.Engine.Input.KeyCode.LeftArrow);
+        _f.T.Frames(1);
+        input.TapKey(Longshot.Engine.Input.KeyCode.LeftArrow);
+        _f.T.Frames(1);
+        input.TapKey(Longshot.Engine.Input.KeyCode.Backspace);
+        _f.T.Frames(1);
+        Assert.Equal("Jõ狙ab", field.Content);
+        input.TapKey(Longshot.Engine.Input.KeyCode.Return);
+        _f.T.Frames(1);
+        Assert.False(field.IsFocused);
+        Assert.Equal("Jõ狙ab", changes[^1]);
+    }
+}
