@@ -22,12 +22,29 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Called before each frame's input is made current, with the frame's length; injectors report here.</summary>
+    public event Action<float>? FrameStarting;
+
     public void RequestStop() => StopRequested = true;
+
+    /// <summary>Clicks the first active UI object of that name through the event system (three frames).</summary>
+    public bool Click(string name, float step = DefaultStep)
+    {
+        if (!Scripting.UiPointer.TryFindScreenPoint(World, name, out var point)) return false;
+        var click = new Scripting.ClickSequence(point);
+        while (!click.IsDone)
+        {
+            click.Advance(World.Input);
+            Step(step);
+        }
+        return true;
+    }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>, drawing through <paramref name="draw"/> if given.</summary>
     public void Step(float seconds, Action? draw = null)
     {
         World.MakeCurrent();
+        FrameStarting?.Invoke(seconds);
         World.Input.BeginFrame();
         World.Tick(seconds, draw);
         FramesRun++;
