@@ -28,7 +28,6 @@ public sealed class Camera : Behaviour
     private float _far = 1000f;
     private float _orthographicSize = 5f;
     private float _depth;
-    private ViewRect _rect = ViewRect.Full;
     private RenderTexture? _targetTexture;
 
     /// <summary>The first enabled camera tagged "MainCamera" (in <see cref="AllCameras"/> order), or null.</summary>
@@ -86,11 +85,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The part of the screen (or target) drawn into, as fractions from the bottom-left.</summary>
-    public ViewRect Rect
-    {
-        get => _rect;
-        set => _rect = value;
-    }
+    public ViewRect Rect { get; set; } = ViewRect.Full;
 
     /// <summary>Draws into this texture instead of the screen when set.</summary>
     public RenderTexture? TargetTexture
@@ -110,10 +105,10 @@ public sealed class Camera : Behaviour
         get
         {
             var (width, height) = TargetSize;
-            float x0 = MathUtil.Clamp01(_rect.X) * width;
-            float y0 = MathUtil.Clamp01(_rect.Y) * height;
-            float x1 = MathUtil.Clamp01(_rect.XMax) * width;
-            float y1 = MathUtil.Clamp01(_rect.YMax) * height;
+            float x0 = MathUtil.Clamp01(Rect.X) * width;
+            float y0 = MathUtil.Clamp01(Rect.Y) * height;
+            float x1 = MathUtil.Clamp01(Rect.XMax) * width;
+            float y1 = MathUtil.Clamp01(Rect.YMax) * height;
             return new ViewRect(x0, y0, MathF.Max(x1 - x0, 0f), MathF.Max(y1 - y0, 0f));
         }
     }

@@ -7,6 +7,9 @@ namespace Longshot.Engine.Rendering;
 public sealed class DrawList
 {
     private DrawItem[] _items = new DrawItem[64];
+    private DrawItem[] _sorted = new DrawItem[64];
+    private long[] _keys = new long[64];
+    private int[] _order = new int[64];
 
     public Camera? Camera { get; private set; }
 
@@ -36,9 +39,26 @@ public sealed class DrawList
 
     internal void Add(in DrawItem item)
     {
-        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (Count == _items.Length) Grow();
+        _keys[Count] = DrawOrder.Key(item, Count);
+        _order[Count] = Count;
         _items[Count++] = item;
     }
 
-    internal void Sort() => Array.Sort(_items, 0, Count, DrawOrder.Instance);
+    internal void Sort()
+    {
+        _keys.AsSpan(0, Count).Sort(_order.AsSpan(0, Count));
+        for (int i = 0; i < Count; i++) _sorted[i] = _items[_order[i]];
+        (_items, _sorted) = (_sorted, _items);
+        Array.Clear(_sorted, 0, Count);
+    }
+
+    private void Grow()
+    {
+        int size = _items.Length * 2;
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _order, size);
+        _sorted = new DrawItem[size];
+    }
 }

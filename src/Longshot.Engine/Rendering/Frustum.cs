@@ -41,8 +41,6 @@ public readonly struct Frustum
         Reaches(_left, bounds) && Reaches(_right, bounds) && Reaches(_bottom, bounds)
         && Reaches(_top, bounds) && Reaches(_near, bounds) && Reaches(_far, bounds);
 
-    public bool Contains(Vector3 point) => Intersects(new Bounds(point, Vector3.Zero));
-
     private static Plane ToPlane(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     /// <summary>Whether the box's corner furthest along the plane's normal lies on its inner side.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Longshot.Engine.Rendering;
 
 /// <summary>
@@ -14,8 +12,4 @@ public readonly record struct ViewRect(float X, float Y, float Width, float Heig
     public float XMax => X + Width;
 
     public float YMax => Y + Height;
-
-    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
-
-    public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 }

@@ -135,4 +135,38 @@ public class DrawListTests
         sun.Enabled = false;
         Assert.Same(dim, RenderWorld.Current.Sun);
     }
+
+    [Fact]
+    public void Once_warm_a_frame_of_simulating_collecting_and_writing_effects_allocates_nothing()
+    {
+        var camera = MakeCamera(new Vector3(0, 2, -10));
+        for (int i = 0; i < 20; i++) MakeCube(new Vector3(i - 10, 0, 10), isStatic: i % 2 == 0);
+        RenderWorld.Current.BuildStaticBatches();
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        var sparks = new GameObject("sparks").AddComponent<ParticleEmitter>();
+        sparks.Looping = true;
+        sparks.RateOverTime = 200f;
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        var buffer = new GeometryBuffer();
+
+        void Frame(int n)
+        {
+            trail.Transform.Position = new Vector3(n * 0.5f, 1, 5);
+            RenderWorld.Current.LateUpdate();
+            RenderWorld.Current.CollectDrawList(camera, _list);
+            foreach (ref readonly var item in _list.Items)
+            {
+                if (item.Effect is null) continue;
+                buffer.Clear();
+                item.Effect.WriteGeometry(camera, buffer);
+            }
+        }
+
+        _t.Frames(1);
+        for (int n = 0; n < 120; n++) Frame(n);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 120; n < 180; n++) Frame(n);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sparks.ParticleCount > 0 && trail.HasGeometry && line.HasGeometry);
+    }
 }
