@@ -33,7 +33,7 @@ public sealed class Camera : Behaviour
     /// <summary>The first enabled camera tagged "MainCamera" (in <see cref="AllCameras"/> order), or null.</summary>
     public static Camera? Main => RenderWorld.Current.MainCamera;
 
-    /// <summary>The enabled cameras, by depth (then by the order they were enabled).</summary>
+    /// <summary>The enabled cameras, by depth (then by the order they were enabled); a live list, read it when needed.</summary>
     public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
 
     /// <summary>Vertical field of view in degrees (1 to 179).</summary>

@@ -40,7 +40,7 @@ public sealed class ParticleEmitter : EffectRenderer
         _random = new Random(_seed);
     }
 
-    /// <summary>Size of the particle pool (1 to <see cref="MaxPoolSize"/>); shrinking drops the newest extra particles.</summary>
+    /// <summary>Size of the particle pool (1 to <see cref="MaxPoolSize"/>); shrinking drops the live particles that no longer fit.</summary>
     public int MaxParticles
     {
         get => _particles.Length;

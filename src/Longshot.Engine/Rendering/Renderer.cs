@@ -116,6 +116,7 @@ public abstract class Renderer : Behaviour
 
     private void SetMaterial(int index, Material? material, bool owned)
     {
+        if (ReferenceEquals(_materials[index], material) && _ownsMaterial[index] == (owned && material is not null)) return;
         _materials[index] = material;
         _ownsMaterial[index] = owned && material is not null;
         MaterialsChanged();

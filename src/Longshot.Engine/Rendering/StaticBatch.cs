@@ -4,7 +4,7 @@ namespace Longshot.Engine.Rendering;
 
 /// <summary>
 /// The meshes of static renderers that share a material and a layer, merged in world space into one mesh and
-/// drawn with one call.
+/// drawn with one call. Positions and layers are those at merge time: static objects are not expected to move.
 /// </summary>
 public sealed class StaticBatch
 {
