@@ -1,0 +1,15 @@
+namespace Longshot.Engine.Rendering;
+
+/// <summary>
+/// What the engine asks of the drawing backend beyond drawing: reading back what a camera drew into a render
+/// texture. The backend sets itself as <see cref="RenderWorld.Device"/>; without one (headless runs) read-backs
+/// come back empty.
+/// </summary>
+public interface IRenderDevice
+{
+    /// <summary>
+    /// Copies the render texture's last drawn image into <paramref name="rgba"/> as RGBA bytes, top row first
+    /// (<c>Width * Height * 4</c> bytes). False when the backend has nothing for it.
+    /// </summary>
+    bool ReadPixels(RenderTexture source, Span<byte> rgba);
+}

@@ -1,0 +1,82 @@
+namespace Longshot.Engine.Rendering;
+
+/// <summary>Merges static mesh renderers into batches by material and layer, and re-merges batches that lost members.</summary>
+internal static class StaticBatcher
+{
+    /// <summary>
+    /// Merges every enabled, opaque, not yet batched renderer of a static object among <paramref name="renderers"/>
+    /// into new batches appended to <paramref name="batches"/>; returns how many renderers were merged.
+    /// </summary>
+    public static int Build(IReadOnlyList<MeshRenderer> renderers, Material fallback, List<StaticBatch> batches)
+    {
+        var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
+        var order = new List<(Material Material, int Layer)>();
+        int merged = 0;
+        foreach (var renderer in renderers)
+        {
+            if (!IsCandidate(renderer, fallback)) continue;
+            merged++;
+            for (int i = 0; i < renderer.MaterialCount; i++)
+            {
+                var key = (renderer.DrawnMaterial(i, fallback), renderer.Layer);
+                if (!groups.TryGetValue(key, out var group))
+                {
+                    group = new List<MeshRenderer>();
+                    groups[key] = group;
+                    order.Add(key);
+                }
+                group.Add(renderer);
+            }
+        }
+
+        var builder = new MeshBuilder();
+        foreach (var key in order)
+        {
+            var members = new List<MeshRenderer>();
+            foreach (var renderer in groups[key])
+            {
+                var mesh = renderer.Mesh!;
+                if (!builder.HasRoomFor(mesh.VertexCount))
+                {
+                    batches.Add(Finish(key.Material, key.Layer, members, builder));
+                    members = new List<MeshRenderer>();
+                }
+                builder.AddMesh(mesh, renderer.Transform.LocalToWorldMatrix);
+                members.Add(renderer);
+            }
+            if (members.Count > 0) batches.Add(Finish(key.Material, key.Layer, members, builder));
+        }
+        return merged;
+    }
+
+    /// <summary>Merges a batch again from the members it still has.</summary>
+    public static void Rebuild(StaticBatch batch)
+    {
+        var builder = new MeshBuilder();
+        foreach (var renderer in batch.Members)
+        {
+            if (renderer.Mesh is { } mesh) builder.AddMesh(mesh, renderer.Transform.LocalToWorldMatrix);
+        }
+        batch.Adopt(builder);
+    }
+
+    private static bool IsCandidate(MeshRenderer renderer, Material fallback)
+    {
+        if (!renderer.GameObject.IsStatic || renderer.IsStaticBatched) return false;
+        if (renderer.Mesh is not { VertexCount: > 0 }) return false;
+        // Transparent surfaces must stay separate to be sorted back to front.
+        for (int i = 0; i < renderer.MaterialCount; i++)
+        {
+            if (renderer.DrawnMaterial(i, fallback).IsDrawnAsTransparent) return false;
+        }
+        return true;
+    }
+
+    private static StaticBatch Finish(Material material, int layer, List<MeshRenderer> members, MeshBuilder builder)
+    {
+        var batch = new StaticBatch(material, layer, members, builder);
+        foreach (var member in members) member.StaticBatches.Add(batch);
+        builder.Clear();
+        return batch;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using static Longshot.Engine.Tests.Rendering.RenderFixture;
+
+namespace Longshot.Engine.Tests.Rendering;
+
+public class StaticBatchingTests
+{
+    private readonly TestWorld _t = new();
+    private readonly Material _stone = new("stone");
+    private readonly Material _wood = new("wood");
+
+    private static RenderWorld Render => RenderWorld.Current;
+
+    [Fact]
+    public void Static_renderers_merge_by_material_and_layer_and_keep_their_world_positions()
+    {
+        var walls = new[]
+        {
+            MakeCube(new Vector3(0, 0, 10), _stone, isStatic: true),
+            MakeCube(new Vector3(5, 0, 10), _stone, isStatic: true),
+            MakeCube(new Vector3(-5, 1, 12), _stone, isStatic: true),
+        };
+        walls[1].Transform.LocalScale = new Vector3(2, 3, 1);
+        var crate = MakeCube(new Vector3(0, 0, 8), _wood, isStatic: true);
+        var onOtherLayer = MakeCube(new Vector3(0, 3, 10), _stone, layer: 9, isStatic: true);
+        var moving = MakeCube(new Vector3(0, -2, 10), _stone);
+
+        Assert.Equal(5, Render.BuildStaticBatches());
+        var batches = Render.StaticBatches;
+        Assert.Equal(3, batches.Count);
+        var stone = batches.Single(b => b.Material == _stone && b.Layer == 0);
+        Assert.Equal(walls, stone.Renderers);
+        Assert.Equal(3 * 24, stone.Mesh.VertexCount);
+        Assert.Single(batches, b => b.Material == _wood && b.Renderers.Single() == crate);
+        Assert.Single(batches, b => b.Layer == 9 && b.Renderers.Single() == onOtherLayer);
+        Assert.False(moving.IsStaticBatched);
+
+        // Every corner of every wall is in the merged mesh where the wall stands.
+        var merged = stone.Mesh.Vertices.ToArray();
+        foreach (var wall in walls)
+        {
+            foreach (var corner in wall.Mesh!.Vertices)
+            {
+                var world = wall.Transform.TransformPoint(corner);
+                Assert.Contains(merged, v => Vector3.Distance(v, world) < 1e-4f);
+            }
+        }
+        Near(walls[1].Bounds.Max.X, stone.Bounds.Max.X);
+
+        var camera = MakeCamera(Vector3.Zero);
+        var list = new DrawList();
+        Render.CollectDrawList(camera, list);
+        Assert.Equal(4, list.Count);
+        Assert.Equal(3, list.Items.ToArray().Count(item => item.Batch is not null && item.Transform == Matrix4x4.Identity));
+        Assert.Single(list.Items.ToArray(), item => item.Renderer == moving);
+    }
+
+    [Fact]
+    public void A_renderer_that_changes_leaves_its_batch_which_is_merged_again_without_it()
+    {
+        var a = MakeCube(new Vector3(0, 0, 10), _stone, isStatic: true);
+        var b = MakeCube(new Vector3(2, 0, 10), _stone, isStatic: true);
+        var c = MakeCube(new Vector3(4, 0, 10), _stone, isStatic: true);
+        Render.BuildStaticBatches();
+        var batch = Render.StaticBatches.Single();
+        int version = batch.Mesh.Version;
+
+        b.Enabled = false;
+        Assert.False(b.IsStaticBatched);
+        Assert.Equal(new[] { a, c }, Render.StaticBatches.Single().Renderers);
+        Assert.Equal(48, batch.Mesh.VertexCount);
+        Assert.True(batch.Mesh.Version > version);
+
+        // Switched back on it is drawn on its own; one with a material of its own leaves too.
+        b.Enabled = true;
+        c.Material.Color = new Mathematics.Color(1, 0, 0);
+        Assert.False(c.IsStaticBatched);
+        var list = new DrawList();
+        Render.CollectDrawList(MakeCamera(Vector3.Zero), list);
+        Assert.Equal(3, list.Count);
+
+        a.GameObject.SetActive(false);
+        Assert.Empty(Render.StaticBatches);
+    }
+
+    [Fact]
+    public void Batches_split_at_the_vertex_limit_and_transparent_renderers_are_left_alone()
+    {
+        var sphere = PrimitiveMeshes.Shared(PrimitiveType.Sphere);
+        int count = Mesh.MaxVertices / sphere.VertexCount + 10;
+        for (int i = 0; i < count; i++)
+        {
+            var obj = PrimitiveMeshes.CreateObject(PrimitiveType.Sphere, _stone);
+            obj.IsStatic = true;
+            obj.Transform.Position = new Vector3(i % 20, i / 20, 0);
+        }
+        var glass = MakeCube(Vector3.Zero, new Material("glass") { Transparent = true }, isStatic: true);
+
+        Assert.Equal(count, Render.BuildStaticBatches());
+        var batches = Render.StaticBatches;
+        Assert.Equal(2, batches.Count);
+        Assert.All(batches, b => Assert.True(b.Mesh.VertexCount <= Mesh.MaxVertices));
+        Assert.Equal(count * sphere.VertexCount, batches.Sum(b => b.Mesh.VertexCount));
+        Assert.False(glass.IsStaticBatched);
+    }
+
+    [Fact]
+    public void Each_loaded_scene_gets_its_static_objects_batched_and_the_last_scenes_batches_go()
+    {
+        _t.World.Scenes.Register("Yard", () =>
+        {
+            for (int i = 0; i < 4; i++) MakeCube(new Vector3(i * 2, 0, 10), _stone, isStatic: true);
+        });
+        _t.World.Scenes.Register("Empty", () => new GameObject("nothing"));
+
+        _t.World.Scenes.LoadSceneNow("Yard");
+        Assert.Equal(4, Render.StaticBatches.Single().Renderers.Count);
+        _t.World.Scenes.LoadSceneNow("Empty");
+        Assert.Empty(Render.StaticBatches);
+    }
+}
