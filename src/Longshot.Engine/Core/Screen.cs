@@ -8,4 +8,7 @@ public static class Screen
     public static int Height => World.Current.Screen.Height;
 
     public static float Dpi => World.Current.Screen.Dpi;
+
+    /// <summary>Reports the drawable size (sizes below 1 count as 1).</summary>
+    public static void SetSize(int width, int height) => World.Current.Screen.SetSize(width, height);
 }

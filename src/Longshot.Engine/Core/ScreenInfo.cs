@@ -10,7 +10,15 @@ public sealed class ScreenInfo
 
     public int Height { get; private set; } = DefaultHeight;
 
-    public float Dpi { get; set; } = 96f;
+    public const float DefaultDpi = 96f;
+
+    private float _dpi = DefaultDpi;
+
+    public float Dpi
+    {
+        get => _dpi;
+        set => _dpi = float.IsFinite(value) && value > 0f ? value : DefaultDpi;
+    }
 
     public bool FullScreen { get; set; }
 

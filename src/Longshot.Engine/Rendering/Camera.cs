@@ -236,8 +236,8 @@ public sealed class Camera : Behaviour
         get
         {
             if (_targetTexture is not null) return (_targetTexture.Width, _targetTexture.Height);
-            var render = Render;
-            return (render.ScreenWidth, render.ScreenHeight);
+            var screen = GameObject.World.Screen;
+            return (screen.Width, screen.Height);
         }
     }
 }

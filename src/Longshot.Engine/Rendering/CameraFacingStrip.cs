@@ -27,7 +27,7 @@ internal static class CameraFacingStrip
             side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : fallbackSide;
             float t = progress[i];
             float halfWidth = 0.5f * MathUtil.LerpUnclamped(startWidth, endWidth, t);
-            var color = Color.Lerp(startColor, endColor, t).ToColor32();
+            var color = (Color32)Color.Lerp(startColor, endColor, t);
             buffer.AddVertex(p + side * halfWidth, toCamera, new Vector2(t, 0f), color);
             buffer.AddVertex(p - side * halfWidth, toCamera, new Vector2(t, 1f), color);
         }

@@ -201,7 +201,7 @@ public sealed class ParticleEmitter : EffectRenderer
             var across = (right * cos + up * sin) * half;
             var upward = (up * cos - right * sin) * half;
             buffer.AddQuad(center - across + upward, center + across + upward, center + across - upward,
-                center - across - upward, normal, Color.Lerp(StartColor, EndColor, t).ToColor32());
+                center - across - upward, normal, (Color32)Color.Lerp(StartColor, EndColor, t));
         }
     }
 

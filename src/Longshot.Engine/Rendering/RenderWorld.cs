@@ -37,20 +37,6 @@ public sealed class RenderWorld : WorldSystem
     /// <summary>The backend's services (render-texture read-back); null when running headless.</summary>
     public IRenderDevice? Device { get; set; }
 
-    public int ScreenWidth { get; private set; } = Screen.DefaultWidth;
-
-    public int ScreenHeight { get; private set; } = Screen.DefaultHeight;
-
-    public float ScreenDpi { get; private set; } = Screen.DefaultDpi;
-
-    public void SetScreenSize(int width, int height)
-    {
-        ScreenWidth = Math.Max(width, 1);
-        ScreenHeight = Math.Max(height, 1);
-    }
-
-    public void SetScreenDpi(float dpi) => ScreenDpi = float.IsFinite(dpi) && dpi > 0f ? dpi : Screen.DefaultDpi;
-
     /// <summary>What a mesh renderer without a material is drawn with: white, lit, opaque.</summary>
     public Material DefaultMaterial { get; } = new("Default");
 

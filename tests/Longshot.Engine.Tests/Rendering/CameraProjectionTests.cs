@@ -100,7 +100,7 @@ public class CameraProjectionTests
     [Fact]
     public void Screen_points_follow_the_cameras_rectangle_and_target_texture()
     {
-        Screen.SetSize(800, 600);
+        Longshot.Engine.Core.Screen.SetSize(800, 600);
         var left = MakeCamera(Vector3.Zero);
         left.Rect = new ViewRect(0f, 0f, 0.5f, 1f);
         Assert.Equal(new ViewRect(0, 0, 400, 600), left.PixelRect);

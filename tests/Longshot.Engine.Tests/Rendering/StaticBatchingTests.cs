@@ -75,7 +75,7 @@ public class StaticBatchingTests
 
         // Switched back on it is drawn on its own; one with a material of its own leaves too.
         b.Enabled = true;
-        c.Material.Color = new Mathematics.Color(1, 0, 0);
+        c.Material.Color = new Longshot.Engine.Mathematics.Color(1, 0, 0);
         Assert.False(c.IsStaticBatched);
         var list = new DrawList();
         Render.CollectDrawList(MakeCamera(Vector3.Zero), list);

@@ -106,8 +106,8 @@ public class TrailAndLineTests
         Near(new Vector3(-2, 0.5f, 0), _buffer.Positions[0]);
         Near(0.75f, Vector3.Distance(_buffer.Positions[2], _buffer.Positions[3]));
         Near(0.5f, Vector3.Distance(_buffer.Positions[4], _buffer.Positions[5]));
-        Assert.Equal(Color.Red.ToColor32(), _buffer.Colors[0]);
-        Assert.Equal(Color.Blue.ToColor32(), _buffer.Colors[5]);
+        Assert.Equal((Color32)Color.Red, _buffer.Colors[0]);
+        Assert.Equal((Color32)Color.Blue, _buffer.Colors[5]);
 
         line.UseWorldSpace = false;
         line.Loop = true;
