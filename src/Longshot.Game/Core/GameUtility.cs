@@ -15,9 +15,9 @@ public sealed class GameUtility : Behaviour
 
     private static GameUtility? ist;
 
-    // The battle clock asks for the same second many frames in a row.
-    private static int _lastClockSeconds = -1;
-    private static string _lastClockText = "";
+    // The battle clock asks for the same second many frames in a row. One per thread, like the world.
+    [ThreadStatic] private static int _lastClockSeconds;
+    [ThreadStatic] private static string? _lastClockText;
 
     /// <summary>
     /// Whether a battle controller is alive; in-game delayed calls are dropped once it answers false. The
@@ -104,7 +104,7 @@ public sealed class GameUtility : Behaviour
     public static string SecondToMinute(int time)
     {
         time = Math.Max(time, 0);
-        if (time != _lastClockSeconds)
+        if (_lastClockText is null || time != _lastClockSeconds)
         {
             _lastClockText = $"{time / 60:00}:{time % 60:00}";
             _lastClockSeconds = time;
