@@ -6,7 +6,7 @@ namespace Longshot.Game.Core;
 
 /// <summary>
 /// The game's delayed call: a routine on its owner that waits in game time (held while the time scale is 0)
-/// and then calls back once. It ends with its owner, like every routine the owner runs.
+/// and then calls back once. Like every routine of its owner, it stops when the owner is deactivated or destroyed.
 /// </summary>
 public static class DelayedCall
 {

@@ -41,7 +41,7 @@ public sealed class GameUtility : Behaviour
     /// <paramref name="isInGame"/> is set, only if the battle is still on by then.
     /// </summary>
     public Coroutine DelayTime(float time, Action? callBack, bool isInGame) =>
-        DelayedCall.DelayTimeCallBack(this, time, callBack, isInGame ? BattleControllerExists : null);
+        DelayedCall.DelayTimeCallBack(this, time, callBack, isInGame ? static () => BattleControllerExists() : null);
 
     /// <summary>
     /// The first descendant of <paramref name="targetParent"/> named <paramref name="childName"/>: a direct child

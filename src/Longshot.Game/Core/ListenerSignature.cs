@@ -3,7 +3,7 @@ using System.Text;
 namespace Longshot.Game.Core;
 
 /// <summary>Readable names for listener signatures and payload types in the bus's error messages.</summary>
-public static class ListenerSignature
+internal static class ListenerSignature
 {
     /// <summary>"Action", "Action&lt;Int32&gt;", "Action&lt;GameObject, String, Int32&gt;".</summary>
     public static string NameOf(Type type)

@@ -57,8 +57,9 @@ public sealed class GameUtilityTests : IDisposable
     public void An_in_game_delayed_call_dies_with_the_battle(bool isInGame, bool battleStillOn, bool called)
     {
         bool battle = true;
-        GameUtility.BattleControllerExists = () => battle;
         _utility.DelayTime(0.5f, () => _calls.Add("called"), isInGame);
+        // The battle controller may come up after the call was made; the answer counts when the wait is over.
+        GameUtility.BattleControllerExists = () => battle;
 
         _t.Seconds(0.25f);
         battle = battleStillOn;
