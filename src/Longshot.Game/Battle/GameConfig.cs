@@ -1,0 +1,29 @@
+namespace Longshot.Game.Battle;
+
+/// <summary>Settings fixed when the game starts.</summary>
+public static class GameConfig
+{
+    /// <summary>The least star rating that sends the player to the store page.</summary>
+    public const int targetMinStarNum = 4;
+
+    /// <summary>Where the feedback mail of the rating prompt goes.</summary>
+    public const string emailUrl = "feedback@longshot-game.example";
+
+    /// <summary>Width over height of the screen the UI is laid out for (1334 by 750).</summary>
+    public static readonly float standard_aspect = 1334f / 750f;
+
+    public static readonly bool isShowFps = false;
+
+    public static readonly int targetFrameRate = 60;
+
+    /// <summary>The publisher's page in the store, opened by the lobby's rate button.</summary>
+    public static readonly string RateGameAndroidUrl = "market://search?q=pub:Longshot%20Games";
+
+    /// <summary>Coins for a rewarded video watched on the map screen.</summary>
+    public static readonly int watchVideoRewardNum = 1000;
+
+    public static readonly int eachMapLevelCount = 40;
+
+    /// <summary>Width of the map screen's layout in UI units; the map screen writes the measured width here.</summary>
+    public static float realScreenWidth = 1334f;
+}

@@ -1,0 +1,41 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Battle;
+
+/// <summary>
+/// Fits a canvas to the screen's shape: a screen wider than the reference scales the UI by height, others by
+/// width. While enabled it is <see cref="defaultManager"/>, through which other code reads the canvas size.
+/// </summary>
+public sealed class UIAdaptation : Behaviour
+{
+    public static UIAdaptation? defaultManager;
+
+    private Canvas? _canvas;
+
+    /// <summary>The canvas width in UI units.</summary>
+    public float Width => _canvas?.CanvasSize.X ?? Screen.Width;
+
+    /// <summary>The canvas height in UI units.</summary>
+    public float Height => _canvas?.CanvasSize.Y ?? Screen.Height;
+
+    /// <summary>Screen pixels per UI unit.</summary>
+    public float ScaleFactor => _canvas?.ScaleFactor ?? 1f;
+
+    protected override void Awake() => _canvas = GetComponent<Canvas>();
+
+    protected override void OnEnable() => defaultManager = this;
+
+    protected override void Start()
+    {
+        var scaler = GetComponent<CanvasScaler>();
+        if (scaler is null) return;
+        float aspect = (float)Screen.Width / Screen.Height;
+        scaler.MatchWidthOrHeight = aspect > GameConfig.standard_aspect ? 1f : 0f;
+    }
+
+    protected override void OnDisable()
+    {
+        if (defaultManager == this) defaultManager = null;
+    }
+}
