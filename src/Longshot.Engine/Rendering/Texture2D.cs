@@ -23,6 +23,14 @@ public sealed class Texture2D : Texture
 
     public TextureFormat Format { get; }
 
+    /// <summary>A texture holding a copy of a drawn picture.</summary>
+    public static Texture2D FromImage(Art.PixelImage image, string name)
+    {
+        var texture = new Texture2D(image.Width, image.Height, TextureFormat.Rgba32, name);
+        texture.LoadRawPixels(image.Pixels);
+        return texture;
+    }
+
     /// <summary>RGBA bytes, top row first, <c>Width * Height * 4</c> of them.</summary>
     public ReadOnlySpan<byte> Pixels => _pixels;
 

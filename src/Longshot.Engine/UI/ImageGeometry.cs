@@ -14,7 +14,7 @@ public static class ImageGeometry
         float amount, bool clockwise, List<UIVertex> output)
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        if (type == ImageType.Simple)
+        if (type != ImageType.Filled)
         {
             Quad(rect, rect, uvRegion, output);
             return;
@@ -42,6 +42,42 @@ public static class ImageGeometry
                 break;
         }
     }
+
+    /// <summary>
+    /// Nine quads: the corners at the border's size (shrunk if the rectangle is too small), the edges stretched
+    /// one way and the middle both ways. <paramref name="border"/> is left, bottom, right, top in pixels.
+    /// </summary>
+    public static void BuildSliced(Rect rect, Rect uvRegion, Vector4 border, Vector2 pictureSize, List<UIVertex> output)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f || pictureSize.X <= 0f || pictureSize.Y <= 0f) return;
+        float shrinkX = MathF.Min(1f, rect.Width / MathF.Max(1e-3f, border.X + border.Z));
+        float shrinkY = MathF.Min(1f, rect.Height / MathF.Max(1e-3f, border.Y + border.W));
+        Span<float> xs = stackalloc float[] { rect.X, rect.X + border.X * shrinkX, rect.XMax - border.Z * shrinkX, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.Y, rect.Y + border.Y * shrinkY, rect.YMax - border.W * shrinkY, rect.YMax };
+        // Texture coordinates: u from the left, v from the top of the picture's region.
+        Span<float> us = stackalloc float[] { 0f, border.X / pictureSize.X, 1f - border.Z / pictureSize.X, 1f };
+        Span<float> vs = stackalloc float[] { 1f, 1f - border.Y / pictureSize.Y, border.W / pictureSize.Y, 0f };
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] <= xs[column] || ys[row + 1] <= ys[row]) continue;
+                var a = SlicedVertex(xs[column], ys[row], us[column], vs[row], uvRegion);
+                var b = SlicedVertex(xs[column], ys[row + 1], us[column], vs[row + 1], uvRegion);
+                var c = SlicedVertex(xs[column + 1], ys[row + 1], us[column + 1], vs[row + 1], uvRegion);
+                var d = SlicedVertex(xs[column + 1], ys[row], us[column + 1], vs[row], uvRegion);
+                output.Add(a);
+                output.Add(b);
+                output.Add(c);
+                output.Add(a);
+                output.Add(c);
+                output.Add(d);
+            }
+        }
+    }
+
+    private static UIVertex SlicedVertex(float x, float y, float u, float v, Rect uvRegion) =>
+        new(new Vector2(x, y), new Vector2(uvRegion.X + u * uvRegion.Width, uvRegion.Y + v * uvRegion.Height));
 
     /// <summary>The rectangle shrunk (centred) to the picture's aspect ratio.</summary>
     public static Rect PreserveAspect(Rect rect, float pictureAspect)

@@ -3,6 +3,9 @@ namespace Longshot.Engine.UI;
 public enum ImageType
 {
     Simple,
+
+    /// <summary>Borders drawn at their size, edges and middle stretched.</summary>
+    Sliced,
     Filled,
 }
 

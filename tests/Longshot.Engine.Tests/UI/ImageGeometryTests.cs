@@ -91,4 +91,16 @@ public class ImageGeometryTests
         Assert.Equal(new Vector2(1f, 0.5f), bottomRight.Uv);
         Assert.Equal(new Rect(50, 0, 100, 100), ImageGeometry.PreserveAspect(Box, 1f));
     }
+
+    [Fact]
+    public void Sliced_images_keep_their_borders_and_stretch_the_middle()
+    {
+        var list = new List<UIVertex>();
+        // a 40x40 picture with 10-pixel borders drawn over 200x100
+        ImageGeometry.BuildSliced(Box, FullUv, new Vector4(10, 10, 10, 10), new Vector2(40, 40), list);
+        Assert.Equal(9 * 6, list.Count);
+        Assert.Equal(Box.Width * Box.Height, Area(list), 1);
+        var innerCorner = list.First(v => v.Position == new Vector2(10, 90));
+        Assert.Equal(new Vector2(0.25f, 0.25f), innerCorner.Uv);
+    }
 }
