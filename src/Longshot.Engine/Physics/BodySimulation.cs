@@ -144,7 +144,7 @@ internal sealed class BodySimulation
         if (other is null || !other.IsDynamic) return other;
         if (other.IsSleeping)
         {
-            if (body.Velocity.Length() < WakeSpeed) return null;
+            if (body.StepStartSpeed < WakeSpeed) return null;
             other.WakeUp();
             other.BeginStep();
             return other;

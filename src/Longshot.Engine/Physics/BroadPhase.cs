@@ -25,6 +25,9 @@ internal sealed class BroadPhase
     /// <summary>Regions where a collider without a rigid body appeared, moved or went away since the last drain.</summary>
     public List<Bounds> ChangedRegions { get; } = new();
 
+    /// <summary>Colliders whose object moved under another parent since the last drain.</summary>
+    public List<Collider> Reparented { get; } = new();
+
     public void Add(Collider collider)
     {
         collider.Refresh();
@@ -61,6 +64,7 @@ internal sealed class BroadPhase
         for (int i = 0; i < _all.Count; i++)
         {
             var collider = _all[i];
+            if (collider.WasReparented) Reparented.Add(collider);
             collider.Refresh();
             if (!collider.MovedSinceSync) continue;
             collider.MovedSinceSync = false;

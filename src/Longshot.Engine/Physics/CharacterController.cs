@@ -127,6 +127,9 @@ public sealed class CharacterController : Collider
     /// <summary>The collision capsule at a position, grown by the skin width.</summary>
     internal WorldShape MovementCapsule(Vector3 position) => Capsule(position, _skinWidth);
 
+    /// <summary>The height of the capsule's lowest point above the object's position.</summary>
+    internal float FeetHeight => _center.Y - MathF.Max(_height, _radius * 2f) * 0.5f;
+
     internal float CosSlopeLimit => MathF.Cos(_slopeLimit * MathF.PI / 180f);
 
     internal override WorldShape BuildShape(Transform transform) => Capsule(transform.Position, 0f);

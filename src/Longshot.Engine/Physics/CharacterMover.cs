@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics.Geometry;
 
 namespace Longshot.Engine.Physics;
@@ -8,7 +9,8 @@ namespace Longshot.Engine.Physics;
 /// radius (so nothing thinner than the capsule is skipped), and after each step the capsule is pushed out of
 /// whatever it overlaps and the rest of the motion loses its part into those surfaces. Ground it can walk
 /// on pushes it straight up (so it does not slide down gentle slopes), steeper ground and walls push it
-/// sideways only (so it cannot climb them). A grounded move first tries lifting by the step offset, moving,
+/// sideways only (so it cannot climb them). The edge of a ledge no higher than the step offset above the
+/// feet counts as walkable when the ledge's top is, so the rounded bottom rides up onto steps. A grounded move first tries lifting by the step offset, moving,
 /// and settling back down, which climbs steps and follows the ground down small drops; it is kept when it
 /// ends on walkable ground.
 /// </summary>
@@ -18,6 +20,8 @@ internal sealed class CharacterMover
     private const int ResolveIterations = 4;
     private const float TouchTolerance = 0.01f;
     private const float FlagNormalY = 0.05f;
+    private const float EdgeProbeInset = 0.02f;
+    private const float EdgeProbeHeight = 0.1f;
 
     private readonly BroadPhase _broadPhase;
     private readonly CollisionFilter _filter;
@@ -35,44 +39,45 @@ internal sealed class CharacterMover
     {
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         float step = controller.StepOffset;
+        float stepTop = start.Y + controller.FeetHeight + step;
         if (grounded && step > 0f && motion.Y <= 0f && horizontal.LengthSquared() > 1e-10f)
         {
-            var lifted = Pass(controller, start, Vector3.UnitY * step, out _, out _);
+            var lifted = Pass(controller, start, Vector3.UnitY * step, stepTop, out _, out _);
             float lift = lifted.Y - start.Y;
-            var moved = Pass(controller, lifted, horizontal, out var sideFlags, out _);
-            var settled = Pass(controller, moved, Vector3.UnitY * (motion.Y - lift - step), out var downFlags,
-                out bool onWalkable);
+            var moved = Pass(controller, lifted, horizontal, stepTop, out var sideFlags, out _);
+            var settled = Pass(controller, moved, Vector3.UnitY * (motion.Y - lift - step), stepTop,
+                out var downFlags, out bool onWalkable);
             if (onWalkable)
             {
                 flags = sideFlags | downFlags;
                 return settled;
             }
         }
-        return Pass(controller, start, motion, out flags, out _);
+        return Pass(controller, start, motion, stepTop, out flags, out _);
     }
 
-    private Vector3 Pass(CharacterController controller, Vector3 position, Vector3 motion, out CollisionFlags flags,
-        out bool onWalkable)
+    private Vector3 Pass(CharacterController controller, Vector3 position, Vector3 motion, float stepTop,
+        out CollisionFlags flags, out bool onWalkable)
     {
         flags = CollisionFlags.None;
         onWalkable = false;
         var capsule = controller.MovementCapsule(position);
         float maxStep = MathF.Max(0.01f, capsule.Radius * 0.5f);
         var remaining = motion;
-        position = Resolve(controller, position, ref remaining, ref flags, ref onWalkable);
+        position = Resolve(controller, position, stepTop, ref remaining, ref flags, ref onWalkable);
         for (int i = 0; i < MaxSteps && remaining.LengthSquared() > 1e-12f; i++)
         {
             float length = remaining.Length();
             var stepMotion = length > maxStep ? remaining * (maxStep / length) : remaining;
             position += stepMotion;
             remaining -= stepMotion;
-            position = Resolve(controller, position, ref remaining, ref flags, ref onWalkable);
+            position = Resolve(controller, position, stepTop, ref remaining, ref flags, ref onWalkable);
         }
         return position;
     }
 
     /// <summary>Pushes the capsule out of solid colliders and trims the remaining motion against them.</summary>
-    private Vector3 Resolve(CharacterController controller, Vector3 position, ref Vector3 remaining,
+    private Vector3 Resolve(CharacterController controller, Vector3 position, float stepTop, ref Vector3 remaining,
         ref CollisionFlags flags, ref bool onWalkable)
     {
         float cosSlope = controller.CosSlopeLimit;
@@ -95,7 +100,8 @@ internal sealed class CharacterMover
                 if (deepest < 0) continue;
                 var contact = _contacts[deepest];
                 var n = contact.Normal;
-                bool walkable = n.Y >= cosSlope && n.Y > FlagNormalY;
+                bool walkable = n.Y > FlagNormalY
+                    && (n.Y >= cosSlope || IsStepEdge(other, contact.Point, capsule.Center, stepTop, cosSlope));
                 if (n.Y > FlagNormalY) flags |= CollisionFlags.Below;
                 else if (n.Y < -FlagNormalY) flags |= CollisionFlags.Above;
                 else flags |= CollisionFlags.Sides;
@@ -119,6 +125,18 @@ internal sealed class CharacterMover
         }
         _candidates.Clear();
         return position;
+    }
+
+    // A contact low enough to step onto, on a collider whose surface just beyond it is level enough to stand on.
+    private static bool IsStepEdge(Collider other, Vector3 point, Vector3 center, float stepTop, float cosSlope)
+    {
+        if (point.Y > stepTop) return false;
+        var away = new Vector3(point.X - center.X, 0f, point.Z - center.Z);
+        float length = away.Length();
+        if (length < 1e-4f) return false;
+        var probe = point + away * (EdgeProbeInset / length) + Vector3.UnitY * EdgeProbeHeight;
+        return other.Raycast(new Ray(probe, -Vector3.UnitY), out var hit, EdgeProbeHeight * 2f)
+            && hit.Normal.Y >= cosSlope;
     }
 
     private static Vector3 PushOut(Vector3 normal, float depth, bool walkable, out Vector3 blockNormal)

@@ -56,6 +56,11 @@ public abstract class Collider : Behaviour
 
     internal Rigidbody? AttachedBody { get; set; }
 
+    /// <summary>The parent the attached body was looked up under; a different parent means a new lookup.</summary>
+    internal Transform? ResolvedParent { get; set; }
+
+    internal bool WasReparented => (_transform ??= Transform).Parent != ResolvedParent;
+
     internal int RegistryIndex { get; set; } = -1;
 
     internal int GroupIndex { get; set; } = -1;

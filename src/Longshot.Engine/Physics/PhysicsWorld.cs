@@ -226,6 +226,11 @@ public sealed class PhysicsWorld : WorldSystem
     public void SyncTransforms()
     {
         _broadPhase.Sync();
+        if (_broadPhase.Reparented.Count > 0)
+        {
+            foreach (var collider in _broadPhase.Reparented) Reattach(collider);
+            _broadPhase.Reparented.Clear();
+        }
         if (_broadPhase.ChangedRegions.Count == 0) return;
         _simulation.WakeBodiesTouching(_broadPhase.ChangedRegions);
         _broadPhase.ChangedRegions.Clear();
@@ -247,7 +252,8 @@ public sealed class PhysicsWorld : WorldSystem
     {
         if (collider.Registry == this) return;
         collider.Registry = this;
-        collider.AttachedBody = Rigidbody.FindActive(collider.Transform) is { Registry: not null } body ? body : null;
+        collider.ResolvedParent = collider.Transform.Parent;
+        collider.AttachedBody = FindBody(collider);
         collider.AttachedBody?.Shapes.Add(collider);
         collider.AttachedBody?.ShapesChanged();
         _broadPhase.Add(collider);
@@ -297,19 +303,26 @@ public sealed class PhysicsWorld : WorldSystem
     private void ReattachColliders()
     {
         var all = _broadPhase.All;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var collider = all[i];
-            var found = Rigidbody.FindActive(collider.Transform);
-            var body = found?.Registry == this ? found : null;
-            if (body == collider.AttachedBody) continue;
-            collider.AttachedBody?.Shapes.Remove(collider);
-            collider.AttachedBody?.ShapesChanged();
-            collider.AttachedBody = body;
-            body?.Shapes.Add(collider);
-            body?.ShapesChanged();
-            _broadPhase.Reclassify(collider);
-        }
+        for (int i = 0; i < all.Count; i++) Reattach(all[i]);
+    }
+
+    private void Reattach(Collider collider)
+    {
+        collider.ResolvedParent = collider.Transform.Parent;
+        var body = FindBody(collider);
+        if (body == collider.AttachedBody) return;
+        collider.AttachedBody?.Shapes.Remove(collider);
+        collider.AttachedBody?.ShapesChanged();
+        collider.AttachedBody = body;
+        body?.Shapes.Add(collider);
+        body?.ShapesChanged();
+        _broadPhase.Reclassify(collider);
+    }
+
+    private Rigidbody? FindBody(Collider collider)
+    {
+        var body = Rigidbody.FindActive(collider.Transform);
+        return body?.Registry == this ? body : null;
     }
 
     private QueryFilter Filter(int layerMask, QueryTriggerInteraction interaction) =>

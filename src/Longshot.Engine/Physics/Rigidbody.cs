@@ -199,10 +199,10 @@ public sealed class Rigidbody : Component
                 _torque += torque;
                 break;
             case ForceMode.Acceleration:
-                _torque += ApplyInverseInertia(torque, inverse: false);
+                _torque += ApplyInertia(torque, Transform.Rotation, inverse: false);
                 break;
             case ForceMode.Impulse:
-                _angularVelocity += ApplyInverseInertia(torque, inverse: true);
+                _angularVelocity += ApplyInertia(torque, Transform.Rotation, inverse: true);
                 break;
             case ForceMode.VelocityChange:
                 _angularVelocity += _freezeRotation ? Vector3.Zero : torque;
@@ -278,6 +278,9 @@ public sealed class Rigidbody : Component
 
     internal Quaternion StepRotation;
 
+    /// <summary>Speed at the start of the step, before this step's gravity and forces.</summary>
+    internal float StepStartSpeed;
+
     /// <summary>Pseudo-velocity that removes overlaps without adding energy to the real velocity.</summary>
     internal Vector3 PushVelocity;
 
@@ -293,11 +296,13 @@ public sealed class Rigidbody : Component
         return null;
     }
 
-    /// <summary>World inverse inertia times <paramref name="vector"/> (or inertia times it).</summary>
-    internal Vector3 ApplyInverseInertia(Vector3 vector, bool inverse = true)
+    /// <summary>World inverse inertia times <paramref name="vector"/> in the pose of the current step.</summary>
+    internal Vector3 ApplyInverseInertia(Vector3 vector) => ApplyInertia(vector, StepRotation, inverse: true);
+
+    /// <summary>Inverse inertia (or inertia) times <paramref name="vector"/> with the body turned by <paramref name="rotation"/>.</summary>
+    private Vector3 ApplyInertia(Vector3 vector, Quaternion rotation, bool inverse)
     {
         if (_isKinematic || _freezeRotation) return Vector3.Zero;
-        var rotation = Registry is null ? Transform.Rotation : StepRotation;
         var local = Vector3.Transform(vector, Quaternion.Conjugate(rotation));
         local = inverse ? local * _inverseInertia : local / _inverseInertia;
         return Vector3.Transform(local, rotation);
@@ -310,6 +315,7 @@ public sealed class Rigidbody : Component
         StepRotation = transform.Rotation;
         StepCenter = transform.Position + Vector3.Transform(_localCenterOfMass, StepRotation);
         PushVelocity = Vector3.Zero;
+        StepStartSpeed = _velocity.Length();
     }
 
     /// <summary>Gravity, queued forces and drag, for a dynamic body that is awake.</summary>
@@ -381,7 +387,7 @@ public sealed class Rigidbody : Component
     internal void UpdateSleep(float seconds)
     {
         var spin = _freezeRotation ? Vector3.Zero : _angularVelocity;
-        float energy = 0.5f * _velocity.LengthSquared() + 0.5f * Vector3.Dot(spin, ApplyInverseInertia(spin, inverse: false)) / _mass;
+        float energy = 0.5f * _velocity.LengthSquared() + 0.5f * Vector3.Dot(spin, ApplyInertia(spin, StepRotation, inverse: false)) / _mass;
         if (energy > _sleepThreshold)
         {
             _slowSeconds = 0f;

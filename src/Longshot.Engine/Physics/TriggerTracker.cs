@@ -6,8 +6,8 @@ namespace Longshot.Engine.Physics;
 /// <summary>
 /// Keeps the set of trigger overlaps and reports changes: OnTriggerEnter when a rigid body's or character
 /// controller's collider starts to overlap a trigger (or a moving trigger reaches any collider), OnTriggerExit
-/// when they part or either side is disabled or destroyed. Both objects hear of it, and so does the object of
-/// a rigid body whose child collider took part. Overlaps are updated after each physics step.
+/// when they part or either side is disabled or destroyed. Both objects hear of it, the trigger's first, and so
+/// does the object of a rigid body whose child collider took part. Overlaps are updated after each physics step.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -52,7 +52,10 @@ internal sealed class TriggerTracker
                 }
                 else
                 {
-                    pair = new TriggerPair(mover, other, _stamp);
+                    // The trigger is told first.
+                    pair = other.IsTrigger && !mover.IsTrigger
+                        ? new TriggerPair(other, mover, _stamp)
+                        : new TriggerPair(mover, other, _stamp);
                     _pairs.Add(key, pair);
                     _entered.Add(pair);
                 }
