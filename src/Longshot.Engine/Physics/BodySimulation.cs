@@ -56,7 +56,7 @@ internal sealed class BodySimulation
         body.RegistryIndex = -1;
     }
 
-    /// <summary>Wakes sleeping bodies near a place where a fixed collider changed, so nothing hangs in the air.</summary>
+    /// <summary>Wakes sleeping bodies whose colliders reach into any of the regions.</summary>
     public void WakeBodiesTouching(List<Bounds> regions)
     {
         foreach (var body in _bodies)

@@ -32,6 +32,14 @@ internal sealed class CollisionFilter
         else _ignoredPairs.Remove(PairKey(a, b));
     }
 
+    /// <summary>Drops the ignored pairs of a collider that is being destroyed.</summary>
+    public void Forget(Collider collider)
+    {
+        if (_ignoredPairs.Count == 0) return;
+        long id = collider.InstanceId;
+        _ignoredPairs.RemoveWhere(key => key >> 32 == id || (key & 0xFFFFFFFFL) == (uint)id);
+    }
+
     public bool IsIgnored(Collider a, Collider b) => _ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey(a, b));
 
     public bool CanCollide(Collider a, Collider b) => LayersCollide(a.Layer, b.Layer) && !IsIgnored(a, b);

@@ -231,9 +231,6 @@ public sealed class PhysicsWorld : WorldSystem
             foreach (var collider in _broadPhase.Reparented) Reattach(collider);
             _broadPhase.Reparented.Clear();
         }
-        if (_broadPhase.ChangedRegions.Count == 0) return;
-        _simulation.WakeBodiesTouching(_broadPhase.ChangedRegions);
-        _broadPhase.ChangedRegions.Clear();
     }
 
     // ---- the step ----
@@ -241,6 +238,12 @@ public sealed class PhysicsWorld : WorldSystem
     protected internal override void FixedStep(float seconds)
     {
         SyncTransforms();
+        // Bodies asleep where a fixed collider moved or went away wake up, so nothing hangs in the air.
+        if (_broadPhase.ChangedRegions.Count > 0)
+        {
+            _simulation.WakeBodiesTouching(_broadPhase.ChangedRegions);
+            _broadPhase.ChangedRegions.Clear();
+        }
         _simulation.Step(seconds, _gravity);
         SyncTransforms();
         _triggers.Update();
@@ -268,6 +271,7 @@ public sealed class PhysicsWorld : WorldSystem
         collider.AttachedBody = null;
         collider.Registry = null;
         _triggers.Remove(collider);
+        if (IsBeingDestroyed(collider)) _filter.Forget(collider);
     }
 
     internal void Register(Rigidbody body)
@@ -285,11 +289,6 @@ public sealed class PhysicsWorld : WorldSystem
         _simulation.Remove(body);
         body.Registry = null;
         ReattachColliders();
-    }
-
-    internal void BodyKindChanged(Rigidbody body)
-    {
-        foreach (var collider in body.Shapes) _broadPhase.Reclassify(collider);
     }
 
     internal Vector3 MoveCharacter(CharacterController controller, Vector3 start, Vector3 motion, bool grounded,
@@ -323,6 +322,16 @@ public sealed class PhysicsWorld : WorldSystem
     {
         var body = Rigidbody.FindActive(collider.Transform);
         return body?.Registry == this ? body : null;
+    }
+
+    private static bool IsBeingDestroyed(Collider collider)
+    {
+        if (collider.DestroyPending) return true;
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.DestroyPending) return true;
+        }
+        return false;
     }
 
     private QueryFilter Filter(int layerMask, QueryTriggerInteraction interaction) =>

@@ -75,7 +75,6 @@ public sealed class Rigidbody : Component
             if (_isKinematic == value) return;
             _isKinematic = value;
             if (!value) WakeUp();
-            Registry?.BodyKindChanged(this);
         }
     }
 

@@ -194,6 +194,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Ignored_pairs_and_layers_pass_through_each_other()
+    {
+        var floor = _s.Floor();
+        var ghost = AddBody(_s.Sphere("ghost", new Vector3(-2, 1, 0), 0.5f));
+        var ghostLayered = AddBody(_s.Sphere("ghost layer", new Vector3(2, 1, 0), 0.5f, layer: 14));
+        var solid = AddBody(_s.Sphere("solid", new Vector3(0, 1, 0), 0.5f));
+        _s.Physics.IgnoreCollision(ghost.GetComponent<Collider>(), floor);
+        _s.Physics.IgnoreLayerCollision(14, 0);
+
+        _s.T.Seconds(1f);
+
+        Assert.True(ghost.Transform.Position.Y < -1f);
+        Assert.True(ghostLayered.Transform.Position.Y < -1f);
+        Near(0.5f, solid.Transform.Position.Y, 0.03f);
+        Assert.True(_s.Physics.GetIgnoreCollision(floor, ghost.GetComponent<Collider>()));
+        Assert.True(_s.Physics.GetIgnoreLayerCollision(0, 14));
+    }
+
+    [Fact]
     public void A_fast_body_does_not_pass_through_a_thin_wall()
     {
         _s.Box("thin wall", new Vector3(5, 0, 0), new Vector3(0.05f, 4, 4));
