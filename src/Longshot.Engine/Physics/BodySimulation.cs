@@ -6,7 +6,7 @@ namespace Longshot.Engine.Physics;
 
 /// <summary>
 /// Steps the rigid bodies: forces and gravity into velocities, contacts against colliders and other bodies,
-/// the contact solver, then new poses written to the transforms, and sleep for bodies that came to rest.
+/// the contact and joint solver, then new poses written to the transforms, and sleep for bodies that came to rest.
 /// </summary>
 internal sealed class BodySimulation
 {
@@ -19,6 +19,8 @@ internal sealed class BodySimulation
     private readonly BroadPhase _broadPhase;
     private readonly CollisionFilter _filter;
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<CharacterJoint> _joints = new();
+    private readonly List<CharacterJoint> _activeJoints = new();
     private readonly List<Collider> _candidates = new();
     private readonly ContactBuffer _contacts = new();
     private readonly ContactSolver _solver = new();
@@ -56,6 +58,13 @@ internal sealed class BodySimulation
         body.RegistryIndex = -1;
     }
 
+    public void Add(CharacterJoint joint)
+    {
+        if (!_joints.Contains(joint)) _joints.Add(joint);
+    }
+
+    public void Remove(CharacterJoint joint) => _joints.Remove(joint);
+
     /// <summary>Wakes sleeping bodies whose colliders reach into any of the regions.</summary>
     public void WakeBodiesTouching(List<Bounds> regions)
     {
@@ -77,7 +86,7 @@ internal sealed class BodySimulation
 
     public void Step(float seconds, Vector3 gravity)
     {
-        if (_bodies.Count == 0 || seconds <= 0f) return;
+        if ((_bodies.Count == 0 && _joints.Count == 0) || seconds <= 0f) return;
         foreach (var body in _bodies)
         {
             if (body.IsSleeping && body.IsDynamic) continue;
@@ -86,14 +95,26 @@ internal sealed class BodySimulation
             else body.PrepareKinematic(seconds);
         }
 
+        // Joints first: they may wake a sleeping body, which then gathers its contacts too.
+        _activeJoints.Clear();
+        foreach (var joint in _joints)
+        {
+            if (joint.Prepare(seconds)) _activeJoints.Add(joint);
+        }
         _solver.Clear();
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             if (body.IsDynamic && !body.IsSleeping) GatherContacts(body, seconds);
         }
-        _solver.Solve(SolverIterations, seconds);
+        for (int iteration = 0; iteration < SolverIterations; iteration++)
+        {
+            _solver.SolveVelocities();
+            foreach (var joint in _activeJoints) joint.SolveVelocity();
+        }
+        _solver.SolvePushes(SolverIterations, seconds);
         _solver.Clear();
+        _activeJoints.Clear();
 
         foreach (var body in _bodies)
         {
@@ -116,6 +137,7 @@ internal sealed class BodySimulation
             foreach (var other in _candidates)
             {
                 if (other.IsTrigger || other.AttachedBody == body || !_filter.CanCollide(shape, other)) continue;
+                if (other.AttachedBody is { } joined && body.IsJoinedWithoutCollision(joined)) continue;
                 var otherBody = ContactPartner(body, other.AttachedBody);
                 if (otherBody == body) continue;
                 _contacts.Clear();

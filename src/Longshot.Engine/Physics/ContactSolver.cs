@@ -64,12 +64,15 @@ internal sealed class ContactSolver
         }
     }
 
-    public void Solve(int iterations, float seconds)
+    /// <summary>One pass over the contacts' velocities; the simulation interleaves these with its joints.</summary>
+    public void SolveVelocities()
     {
-        for (int iteration = 0; iteration < iterations; iteration++)
-        {
-            for (int i = 0; i < Count; i++) SolveVelocity(ref _contacts[i]);
-        }
+        for (int i = 0; i < Count; i++) SolveVelocity(ref _contacts[i]);
+    }
+
+    /// <summary>Pushes overlapping bodies apart, after the velocity passes.</summary>
+    public void SolvePushes(int iterations, float seconds)
+    {
         for (int iteration = 0; iteration < iterations; iteration++)
         {
             for (int i = 0; i < Count; i++) SolvePush(ref _contacts[i], seconds);
@@ -127,32 +130,14 @@ internal sealed class ContactSolver
 
     private static void ApplyImpulse(ref ContactConstraint c, Vector3 impulse)
     {
-        var a = c.BodyA;
-        a.ChangeVelocity(impulse * a.InverseMass, a.ApplyInverseInertia(Vector3.Cross(c.OffsetA, impulse)));
-        if (c.BodyB is { IsDynamic: true } b)
-        {
-            b.ChangeVelocity(-impulse * b.InverseMass, b.ApplyInverseInertia(Vector3.Cross(c.OffsetB, -impulse)));
-        }
+        c.BodyA.ApplyImpulseAt(impulse, c.OffsetA);
+        c.BodyB?.ApplyImpulseAt(-impulse, c.OffsetB);
     }
 
     private static float InverseEffectiveMass(ref ContactConstraint c, Vector3 direction, bool angular)
     {
-        var a = c.BodyA;
-        float k = a.InverseMass;
-        if (angular)
-        {
-            var turn = Vector3.Cross(c.OffsetA, direction);
-            k += Vector3.Dot(turn, a.ApplyInverseInertia(turn));
-        }
-        if (c.BodyB is { IsDynamic: true } b)
-        {
-            k += b.InverseMass;
-            if (angular)
-            {
-                var turn = Vector3.Cross(c.OffsetB, direction);
-                k += Vector3.Dot(turn, b.ApplyInverseInertia(turn));
-            }
-        }
+        float k = c.BodyA.InverseMassAt(c.OffsetA, direction, angular)
+            + (c.BodyB?.InverseMassAt(c.OffsetB, direction, angular) ?? 0f);
         return k > 1e-12f ? 1f / k : 0f;
     }
 

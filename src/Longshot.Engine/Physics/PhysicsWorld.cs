@@ -291,6 +291,21 @@ public sealed class PhysicsWorld : WorldSystem
         ReattachColliders();
     }
 
+    internal void Register(CharacterJoint joint)
+    {
+        if (joint.Registry == this) return;
+        joint.Registry = this;
+        _simulation.Add(joint);
+    }
+
+    internal void Unregister(CharacterJoint joint)
+    {
+        if (joint.Registry != this) return;
+        _simulation.Remove(joint);
+        joint.Detach();
+        joint.Registry = null;
+    }
+
     internal Vector3 MoveCharacter(CharacterController controller, Vector3 start, Vector3 motion, bool grounded,
         out CollisionFlags flags)
     {

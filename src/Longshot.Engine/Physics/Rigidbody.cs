@@ -359,6 +359,44 @@ public sealed class Rigidbody : Component
         _angularVelocity += angular;
     }
 
+    /// <summary>The velocity of the point at <paramref name="offset"/> from the centre of mass, within a step.</summary>
+    internal Vector3 GetPointVelocityInStep(Vector3 offset) => _velocity + Vector3.Cross(_angularVelocity, offset);
+
+    /// <summary>An impulse at <paramref name="offset"/> from the centre of mass, within a step.</summary>
+    internal void ApplyImpulseAt(Vector3 impulse, Vector3 offset)
+    {
+        if (_isKinematic) return;
+        _velocity += impulse / _mass;
+        _angularVelocity += ApplyInverseInertia(Vector3.Cross(offset, impulse));
+    }
+
+    /// <summary>How easily a push along <paramref name="direction"/> at <paramref name="offset"/> moves that point.</summary>
+    internal float InverseMassAt(Vector3 offset, Vector3 direction, bool withTurning = true)
+    {
+        if (_isKinematic) return 0f;
+        float k = 1f / _mass;
+        if (!withTurning) return k;
+        var turn = Vector3.Cross(offset, direction);
+        return k + Vector3.Dot(turn, ApplyInverseInertia(turn));
+    }
+
+    /// <summary>The joints that hang this body on another (or on the world).</summary>
+    internal List<CharacterJoint> Joints { get; } = new();
+
+    /// <summary>Whether a joint between the two bodies turns their contacts off.</summary>
+    internal bool IsJoinedWithoutCollision(Rigidbody other)
+    {
+        foreach (var joint in Joints)
+        {
+            if (joint.ConnectedBody == other && !joint.EnableCollision) return true;
+        }
+        foreach (var joint in other.Joints)
+        {
+            if (joint.ConnectedBody == this && !joint.EnableCollision) return true;
+        }
+        return false;
+    }
+
     internal void IntegratePose(float seconds)
     {
         if (_isKinematic)
