@@ -1,0 +1,156 @@
+using System.Numerics;
+using Longshot.Engine.Mathematics;
+
+namespace Longshot.Engine.Physics;
+
+/// <summary>
+/// Finds the colliders near a ray or a box without testing every shape. Colliders that stay put live in a
+/// bounding-volume tree; ones that move (those of rigid bodies, character controllers, animated parts) sit in
+/// a short list checked by their boxes. A collider without a rigid body starts in the tree; one that keeps
+/// moving (more than once, so that being placed after creation does not count) leaves it for the list, unless
+/// its object is marked static.
+/// </summary>
+internal sealed class BroadPhase
+{
+    private const int MovesBeforeDynamic = 2;
+
+    private readonly List<Collider> _all = new();
+    private readonly List<Collider> _static = new();
+    private readonly List<Collider> _dynamic = new();
+    private readonly ColliderTree _tree = new();
+    private bool _treeDirty;
+
+    public IReadOnlyList<Collider> All => _all;
+
+    /// <summary>Regions where a collider without a rigid body appeared, moved or went away since the last drain.</summary>
+    public List<Bounds> ChangedRegions { get; } = new();
+
+    /// <summary>Colliders whose object moved under another parent since the last drain.</summary>
+    public List<Collider> Reparented { get; } = new();
+
+    public void Add(Collider collider)
+    {
+        collider.Refresh();
+        collider.MovedSinceSync = false;
+        collider.SyncedBounds = collider.Shape.Bounds;
+        collider.RegistryIndex = _all.Count;
+        _all.Add(collider);
+        File(collider);
+        if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.RegistryIndex < 0) return;
+        SwapRemove(_all, collider, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
+        collider.RegistryIndex = -1;
+        Unfile(collider);
+        if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
+    }
+
+    /// <summary>Files the collider again after its rigid body changed.</summary>
+    public void Reclassify(Collider collider)
+    {
+        if (collider.RegistryIndex < 0) return;
+        bool wantTree = BelongsInTree(collider);
+        if (wantTree == collider.InTree) return;
+        Unfile(collider);
+        File(collider);
+    }
+
+    /// <summary>Brings every collider's world shape up to date with its transform and refiles movers.</summary>
+    public void Sync()
+    {
+        for (int i = 0; i < _all.Count; i++)
+        {
+            var collider = _all[i];
+            if (collider.WasReparented) Reparented.Add(collider);
+            collider.Refresh();
+            if (!collider.MovedSinceSync) continue;
+            collider.MovedSinceSync = false;
+            var before = collider.SyncedBounds;
+            collider.SyncedBounds = collider.Shape.Bounds;
+            if (collider.AttachedBody is null)
+            {
+                before.Encapsulate(collider.SyncedBounds);
+                ChangedRegions.Add(before);
+            }
+            if (!collider.InTree) continue;
+            _treeDirty = true;
+            collider.StaticMoves++;
+            if (!BelongsInTree(collider))
+            {
+                Unfile(collider);
+                File(collider);
+            }
+        }
+        if (_treeDirty)
+        {
+            _tree.Build(_static);
+            _treeDirty = false;
+        }
+    }
+
+    /// <summary>Visits the colliders whose boxes, grown by <paramref name="inflate"/>, the ray passes through.</summary>
+    public void Cast<T>(Vector3 origin, Vector3 direction, float maxDistance, float inflate, ref T visitor)
+        where T : struct, ICastVisitor
+    {
+        _tree.Cast(origin, direction, maxDistance, inflate, ref visitor);
+        var inverse = ColliderTree.SafeInverse(direction);
+        var grow = new Vector3(inflate);
+        for (int i = 0; i < _dynamic.Count; i++)
+        {
+            var collider = _dynamic[i];
+            ref readonly var bounds = ref collider.Shape.Bounds;
+            if (ColliderTree.SlabHit(bounds.Min - grow, bounds.Max + grow, origin, inverse, maxDistance))
+            {
+                visitor.Visit(collider, ref maxDistance);
+            }
+        }
+    }
+
+    /// <summary>Adds the colliders whose boxes overlap <paramref name="box"/> to <paramref name="results"/>.</summary>
+    public void Overlap(in Bounds box, List<Collider> results)
+    {
+        _tree.Overlap(box, results);
+        var min = box.Min;
+        var max = box.Max;
+        for (int i = 0; i < _dynamic.Count; i++)
+        {
+            ref readonly var bounds = ref _dynamic[i].Shape.Bounds;
+            if (ColliderTree.BoxesOverlap(bounds.Min, bounds.Max, min, max)) results.Add(_dynamic[i]);
+        }
+    }
+
+    private static bool BelongsInTree(Collider collider) =>
+        collider.AttachedBody is null
+        && (collider.GameObject.IsStatic || collider.StaticMoves < MovesBeforeDynamic);
+
+    private void File(Collider collider)
+    {
+        collider.InTree = BelongsInTree(collider);
+        var group = collider.InTree ? _static : _dynamic;
+        collider.GroupIndex = group.Count;
+        group.Add(collider);
+        if (collider.InTree) _treeDirty = true;
+    }
+
+    private void Unfile(Collider collider)
+    {
+        var group = collider.InTree ? _static : _dynamic;
+        SwapRemove(group, collider, collider.GroupIndex, static (c, i) => c.GroupIndex = i);
+        collider.GroupIndex = -1;
+        if (collider.InTree) _treeDirty = true;
+        collider.InTree = false;
+    }
+
+    private static void SwapRemove(List<Collider> list, Collider collider, int index, Action<Collider, int> setIndex)
+    {
+        if (index < 0 || index >= list.Count || list[index] != collider) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[index] = moved;
+        setIndex(moved, index);
+        list.RemoveAt(last);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Longshot.Engine.Physics.Geometry;
+
+internal enum ShapeKind : byte
+{
+    Sphere,
+    Capsule,
+    Box,
+}

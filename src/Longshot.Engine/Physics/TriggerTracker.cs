@@ -1,0 +1,154 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Physics.Geometry;
+
+namespace Longshot.Engine.Physics;
+
+/// <summary>
+/// Keeps the set of trigger overlaps and reports changes: OnTriggerEnter when a rigid body's or character
+/// controller's collider starts to overlap a trigger (or a moving trigger reaches any collider), OnTriggerExit
+/// when they part or either side is disabled or destroyed. Both objects hear of it, the trigger's first, and so
+/// does the object of a rigid body whose child collider took part. Overlaps are updated after each physics step.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly BroadPhase _broadPhase;
+    private readonly CollisionFilter _filter;
+    private readonly Dictionary<long, TriggerPair> _pairs = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly ContactBuffer _scratch = new();
+    private readonly List<TriggerPair> _entered = new();
+    private readonly List<TriggerPair> _exited = new();
+    private readonly Stack<List<TriggerPair>> _spareLists = new();
+    private int _stamp;
+
+    public TriggerTracker(BroadPhase broadPhase, CollisionFilter filter)
+    {
+        _broadPhase = broadPhase;
+        _filter = filter;
+    }
+
+    public int PairCount => _pairs.Count;
+
+    public void Update()
+    {
+        _stamp++;
+        var all = _broadPhase.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var mover = all[i];
+            if (mover.AttachedBody is null && mover is not CharacterController) continue;
+            _candidates.Clear();
+            _broadPhase.Overlap(mover.Shape.Bounds, _candidates);
+            foreach (var other in _candidates)
+            {
+                if (!mover.IsTrigger && !other.IsTrigger) continue;
+                if (!CanPair(mover, other)) continue;
+                if (!ContactGenerator.Overlaps(mover.Shape, other.Shape, _scratch)) continue;
+                long key = CollisionFilter.PairKey(mover, other);
+                if (_pairs.TryGetValue(key, out var pair))
+                {
+                    pair.Stamp = _stamp;
+                    _pairs[key] = pair;
+                }
+                else
+                {
+                    // The trigger is told first.
+                    pair = other.IsTrigger && !mover.IsTrigger
+                        ? new TriggerPair(other, mover, _stamp)
+                        : new TriggerPair(mover, other, _stamp);
+                    _pairs.Add(key, pair);
+                    _entered.Add(pair);
+                }
+            }
+        }
+        _candidates.Clear();
+
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.Stamp == _stamp) continue;
+            _pairs.Remove(key);
+            _exited.Add(pair);
+        }
+
+        // Handlers may enable, disable or destroy things; a pair that ended meanwhile gets no late enter.
+        foreach (var pair in _exited) Notify(pair, enter: false);
+        _exited.Clear();
+        foreach (var pair in _entered)
+        {
+            if (_pairs.ContainsKey(CollisionFilter.PairKey(pair.A, pair.B))) Notify(pair, enter: true);
+        }
+        _entered.Clear();
+    }
+
+    /// <summary>Ends every overlap of a collider that leaves the world, telling both sides.</summary>
+    public void Remove(Collider collider)
+    {
+        if (_pairs.Count == 0) return;
+        var ended = _spareLists.Count > 0 ? _spareLists.Pop() : new List<TriggerPair>();
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.A != collider && pair.B != collider) continue;
+            _pairs.Remove(key);
+            ended.Add(pair);
+        }
+        foreach (var pair in ended) Notify(pair, enter: false);
+        ended.Clear();
+        _spareLists.Push(ended);
+    }
+
+    private bool CanPair(Collider a, Collider b)
+    {
+        if (a == b || a.GameObject == b.GameObject) return false;
+        if (a.AttachedBody is not null && a.AttachedBody == b.AttachedBody) return false;
+        return _filter.CanCollide(a, b);
+    }
+
+    private static void Notify(in TriggerPair pair, bool enter)
+    {
+        Tell(pair.A, pair.B, enter);
+        Tell(pair.B, pair.A, enter);
+    }
+
+    private static void Tell(Collider self, Collider other, bool enter)
+    {
+        var owner = self.GameObject;
+        TellObject(owner, other, enter);
+        var body = self.AttachedBody;
+        if (body is not null && !body.Destroyed && body.GameObject != owner) TellObject(body.GameObject, other, enter);
+    }
+
+    private static void TellObject(GameObject target, Collider other, bool enter)
+    {
+        if (target.Destroyed || !target.ActiveInHierarchy) return;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || behaviour is Collider || !behaviour.IsActiveAndEnabled) continue;
+            try
+            {
+                if (enter) behaviour.OnTriggerEnter(other);
+                else behaviour.OnTriggerExit(other);
+            }
+            catch (Exception ex)
+            {
+                behaviour.Report(ex, enter ? nameof(Behaviour.OnTriggerEnter) : nameof(Behaviour.OnTriggerExit));
+            }
+        }
+    }
+
+    private struct TriggerPair
+    {
+        public TriggerPair(Collider a, Collider b, int stamp)
+        {
+            A = a;
+            B = b;
+            Stamp = stamp;
+        }
+
+        public Collider A { get; }
+
+        public Collider B { get; }
+
+        public int Stamp { get; set; }
+    }
+}
