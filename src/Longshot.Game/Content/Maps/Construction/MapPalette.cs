@@ -17,7 +17,8 @@ internal sealed class MapPalette
     private MapPalette()
     {
         Sand = Textured("Sand", Textures.Sand(TextureSize, seed: 3), tilesPerMetre: 1f / 6f);
-        Adobe = Textured("Adobe", AdobeTexture.Make(TextureSize, seed: 5), tilesPerMetre: 1f / 3f);
+        Earth = Textured("Earth", GroundTexture.Make(TextureSize, seed: 9), tilesPerMetre: 1f / 4f);
+        Adobe = Textured("Adobe", AdobeTexture.Make(TextureSize, seed: 5), tilesPerMetre: 1f / 4f);
         Concrete = Textured("Concrete", Textures.Concrete(TextureSize, seed: 2), tilesPerMetre: 1f / 4f);
         Wood = Textured("Wood", Textures.Wood(TextureSize, seed: 4), tilesPerMetre: 1f / 1.5f);
         Metal = Textured("Metal", Textures.Metal(TextureSize, seed: 6), tilesPerMetre: 1f / 2f);
@@ -28,8 +29,11 @@ internal sealed class MapPalette
 
     public static MapPalette Current => _current ??= new MapPalette();
 
-    /// <summary>Desert ground, dunes and sand heaps.</summary>
+    /// <summary>Wind-rippled sand: the dunes and drifts.</summary>
     public Surface Sand { get; }
+
+    /// <summary>The trodden ground of the town and round it.</summary>
+    public Surface Earth { get; }
 
     /// <summary>Mud-brick walls under lime plaster.</summary>
     public Surface Adobe { get; }

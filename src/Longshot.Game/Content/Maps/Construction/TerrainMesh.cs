@@ -13,7 +13,7 @@ internal static class TerrainMesh
 {
     /// <summary>A flat square of ground <paramref name="size"/> metres across centred on <paramref name="center"/>.</summary>
     public static Mesh Flat(Vector3 center, float size, int cells, float tilesPerMetre, int seed) =>
-        Build(center, new Vector2(size), cells, tilesPerMetre, seed, static (_, _) => 0f, colourNoise: 0.09f);
+        Build(center, new Vector2(size), cells, tilesPerMetre, seed, static (_, _) => 0f, colourNoise: 0.14f);
 
     /// <summary>
     /// A dune <paramref name="size"/> across, up to <paramref name="height"/> high, its crest pushed toward +z

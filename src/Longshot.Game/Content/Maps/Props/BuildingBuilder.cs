@@ -18,7 +18,8 @@ internal static class BuildingBuilder
     private static readonly Color32 GlassDark = Tint.Hex(0x34424A);
     private static readonly Color32 BeamWood = Tint.Hex(0x7A5A3C);
     private static readonly Color32 SteelGrey = Tint.Hex(0x8E9490);
-    private static readonly Color32 TankBlack = Tint.Hex(0x2E2E30);
+    private static readonly Color32[] TankColors = { Tint.Hex(0x2E2E30), Tint.Hex(0xD9DCD8), Tint.Hex(0x3C6E9E), Tint.Hex(0xC9C2B0) };
+    private static readonly Color32[] Laundry = { Tint.Hex(0xE8E4DA), Tint.Hex(0x3A5F8F), Tint.Hex(0xB0463A), Tint.Hex(0xD8B44A) };
     private static readonly Color32 DishWhite = Tint.Hex(0xE4E4DE);
 
     public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f)
@@ -45,6 +46,8 @@ internal static class BuildingBuilder
         if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, facades);
         else AddBeamEnds(piece, spec, facades[0], facades[1]);
         AddRoof(piece, spec, wall);
+        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.4) AddMerlons(piece, spec, wall, facades);
+        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2) AddBalconies(piece, spec, facades[0], random);
         if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, random);
     }
 
@@ -224,6 +227,71 @@ internal static class BuildingBuilder
             Tint.Shade(spec.WallTint, 0.82f), Solidity.Decoration);
     }
 
+    /// <summary>Stepped merlons along the top of the parapet, as old mud houses have.</summary>
+    private static void AddMerlons(PieceBuilder piece, BuildingSpec spec, Surface wall, Facade[] facades)
+    {
+        float y = spec.Height + spec.ParapetHeight + 0.2f;
+        foreach (var facade in facades)
+        {
+            int count = (int)(facade.Length / 1.1f);
+            float step = facade.Length / count;
+            for (int i = 0; i < count; i++)
+            {
+                float along = (i - (count - 1) * 0.5f) * step;
+                piece.Box(wall, facade.Point(along, y, -ParapetThickness * 0.5f), facade.Size(0.45f, 0.4f, ParapetThickness),
+                    spec.WallTint, Solidity.Decoration);
+            }
+        }
+    }
+
+    /// <summary>Concrete balconies with steel railings in front of some upper windows.</summary>
+    private static void AddBalconies(PieceBuilder piece, BuildingSpec spec, Facade front, Random random)
+    {
+        var palette = MapPalette.Current;
+        int slots = Math.Max(1, (int)((front.Length - 1.2f) / WindowSpacing));
+        float spacing = front.Length / slots;
+        var rail = Tint.Hex(0x4A4E4C);
+        for (int storey = 1; storey < spec.Storeys; storey++)
+        {
+            for (int slot = 0; slot < slots; slot++)
+            {
+                if (random.NextDouble() > 0.35) continue;
+                float along = (slot - (slots - 1) * 0.5f) * spacing;
+                float floor = storey * spec.StoreyHeight;
+                const float Reach = 1f;
+                float wide = MathF.Min(spacing - 0.3f, 2.4f);
+                piece.Box(palette.Concrete, front.Point(along, floor - 0.08f, Reach * 0.5f), front.Size(wide, 0.16f, Reach), spec.TrimTint, Solidity.Decoration);
+                piece.Box(palette.Metal, front.Point(along, floor + 0.95f, Reach - 0.03f), front.Size(wide, 0.05f, 0.05f), rail, Solidity.Decoration);
+                piece.Box(palette.Metal, front.Point(along, floor + 0.45f, Reach - 0.03f), front.Size(wide, 0.9f, 0.01f), Tint.Shade(rail, 1.1f), Solidity.Decoration);
+                for (int end = -1; end <= 1; end += 2)
+                {
+                    piece.Box(palette.Metal, front.Point(along + end * (wide * 0.5f - 0.03f), floor + 0.5f, Reach * 0.5f), front.Size(0.05f, 1f, Reach),
+                        rail, Solidity.Decoration);
+                }
+            }
+        }
+    }
+
+    /// <summary>A washing line between two poles on the roof, with laundry drying on it.</summary>
+    private static void AddLaundry(PieceBuilder piece, Vector3 at, Random random)
+    {
+        var palette = MapPalette.Current;
+        var pole = Tint.Hex(0x6E6A62);
+        const float Span = 2.6f;
+        for (int end = -1; end <= 1; end += 2)
+        {
+            piece.Cylinder(palette.Metal, at + new Vector3(end * Span * 0.5f, 0.9f, 0f), 0.025f, 1.8f, pole, Solidity.Decoration, segments: 5);
+        }
+        piece.Box(palette.Painted, at + new Vector3(0f, 1.75f, 0f), new Vector3(Span, 0.015f, 0.015f), Tint.Hex(0x303030), Solidity.Decoration);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -0.8f + i * 0.8f + (float)random.NextDouble() * 0.2f;
+            float drop = 0.5f + (float)random.NextDouble() * 0.4f;
+            piece.Box(palette.Painted, at + new Vector3(x, 1.74f - drop * 0.5f, 0f), new Vector3(0.55f, drop, 0.02f),
+                Laundry[random.Next(Laundry.Length)], Solidity.Decoration);
+        }
+    }
+
     private static void AddRoofClutter(PieceBuilder piece, BuildingSpec spec, Surface wall, Random random)
     {
         var palette = MapPalette.Current;
@@ -247,12 +315,15 @@ internal static class BuildingBuilder
         {
             var cell = cells[used];
             var at = new Vector3(cell.X, top, cell.Y);
-            switch (random.Next(3))
+            switch (random.Next(4))
             {
+                case 3:
+                    AddLaundry(piece, at, random);
+                    break;
                 case 0:
                     // Black water tank on a small steel stand.
                     piece.Box(palette.Metal, at + new Vector3(0f, 0.25f, 0f), new Vector3(1.1f, 0.5f, 1.1f), SteelGrey, Solidity.Decoration);
-                    piece.Cylinder(palette.Painted, at + new Vector3(0f, 1.05f, 0f), 0.55f, 1.1f, TankBlack, segments: 14);
+                    piece.Cylinder(palette.Painted, at + new Vector3(0f, 1.05f, 0f), 0.55f, 1.1f, TankColors[random.Next(TankColors.Length)], segments: 14);
                     break;
                 case 1:
                     piece.Box(palette.Metal, at + new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.7f, 0.75f), Tint.Hex(0xC9CCC8));

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content.Maps.Props;
 internal static class PalmBuilder
 {
     private static readonly Color32 Bark = Tint.Hex(0x8A6E4E);
-    private static readonly Color32 Frond = Tint.Hex(0x5E7F32);
+    private static readonly Color32 Frond = Tint.Hex(0x56692C);
     private static readonly Color32 Dates = Tint.Hex(0x9A5420);
 
     /// <summary>Adds a palm standing at <paramref name="foot"/> in the piece's frame.</summary>
@@ -36,21 +36,31 @@ internal static class PalmBuilder
             at += axis * segment;
         }
 
-        // The crown: long fronds radiating and drooping, a few younger ones standing up.
-        int fronds = 10 + random.Next(3);
+        // The crown: long fronds that arch out and droop, a few younger ones standing up. Each frond is two
+        // lengths, the outer drooping more, and its leaflets form a shallow V along the midrib.
+        int fronds = 11 + random.Next(3);
         for (int i = 0; i < fronds; i++)
         {
             float around = i * 360f / fronds + (float)random.NextDouble() * 14f;
             bool young = i % 4 == 0;
-            float droop = young ? -35f : 15f + (float)random.NextDouble() * 30f;
-            float length = young ? 1.8f : 2.8f + (float)random.NextDouble() * 0.8f;
-            var rotation = Rotations.FromEuler(droop, around, 0f);
-            var center = at + Vector3.Transform(new Vector3(0f, 0f, length * 0.5f), rotation);
+            float droop = young ? -40f : 5f + (float)random.NextDouble() * 25f;
+            float length = young ? 1.8f : 2.6f + (float)random.NextDouble() * 0.9f;
             var color = Tint.Vary(Frond, seed * 13 + i, 0.15f);
-            piece.Box(p.Painted, center, new Vector3(0.7f, 0.03f, length), new Vector3(droop, around, (float)random.NextDouble() * 20f - 10f),
-                color, Solidity.Decoration);
-            piece.Box(p.Painted, center + new Vector3(0f, -0.02f, 0f), new Vector3(0.06f, 0.05f, length), new Vector3(droop, around, 0f),
-                Tint.Shade(color, 0.7f), Solidity.Decoration);
+            var start = at;
+            for (int part = 0; part < 2; part++)
+            {
+                float pitch = droop + part * (young ? 15f : 32f);
+                float half = length * 0.25f;
+                float width = part == 0 ? 0.46f : 0.3f;
+                var direction = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(pitch, around, 0f));
+                var center = start + direction * half;
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    piece.Box(p.Painted, center, new Vector3(width, 0.02f, half * 2f), new Vector3(pitch, around, side * 28f),
+                        Tint.Shade(color, side < 0 ? 1f : 0.85f), Solidity.Decoration);
+                }
+                start += direction * half * 2f;
+            }
         }
         for (int i = 0; i < 3; i++)
         {

@@ -30,11 +30,11 @@ internal static class Scene1Ground
 
     private static void BuildGround(Transform parent)
     {
-        var sand = MapPalette.Current.Sand;
+        var earth = MapPalette.Current.Earth;
         var piece = new PieceBuilder("Ground");
-        piece.Shape(sand, TerrainMesh.Flat(new Vector3(0f, 0f, 20f), GroundSize, 60, sand.TilesPerMetre, seed: 11),
+        piece.Shape(earth, TerrainMesh.Flat(new Vector3(0f, 0f, 20f), GroundSize, 60, earth.TilesPerMetre, seed: 11),
             Matrix4x4.Identity, Tint.White);
-        piece.Collider(sand, new Vector3(0f, -0.5f, 20f), new Vector3(GroundSize, 1f, GroundSize));
+        piece.Collider(earth, new Vector3(0f, -0.5f, 20f), new Vector3(GroundSize, 1f, GroundSize));
         var ground = piece.Create(parent, Vector3.Zero);
 
         var (minX, minZ, maxX, maxZ) = Walkable;
@@ -47,7 +47,7 @@ internal static class Scene1Ground
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Streets");
-        var asphalt = Tint.Hex(0xB8B2A8);
+        var asphalt = Tint.Hex(0xD8D2C8);
         var kerb = Tint.Hex(0xCFC8B8);
         var line = Tint.Hex(0xE8E0C8);
 
@@ -63,6 +63,25 @@ internal static class Scene1Ground
         {
             if (z > 13f && z < 23f) continue;
             piece.Box(p.Painted, new Vector3(0f, 0.035f, z), new Vector3(0.15f, 0.01f, 2.5f), line, Solidity.Decoration);
+        }
+
+        // Sand blown over the edges of the asphalt.
+        var earth = p.Earth;
+        var drift = Tint.Hex(0xF2EADC);
+        var random = new Random(17);
+        for (int i = 0; i < 26; i++)
+        {
+            float z = -50f + i * 5.7f + (float)random.NextDouble() * 3f;
+            if (z > 12f && z < 24f) continue;
+            float x = (i % 2 == 0 ? -1f : 1f) * (3.4f + (float)random.NextDouble() * 0.8f);
+            piece.Ellipsoid(earth, new Vector3(x, 0f, z), new Vector3(0.9f + (float)random.NextDouble() * 0.8f, 0.05f, 2f + (float)random.NextDouble() * 2f), drift);
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            float x = -76f + i * 11f + (float)random.NextDouble() * 4f;
+            if (x > -6f && x < 6f) continue;
+            float z = 18f + (i % 2 == 0 ? -1f : 1f) * (2.8f + (float)random.NextDouble() * 0.6f);
+            piece.Ellipsoid(earth, new Vector3(x, 0f, z), new Vector3(2f + (float)random.NextDouble() * 2f, 0.05f, 0.9f + (float)random.NextDouble() * 0.6f), drift);
         }
 
         // The square is paved in pale stone.
@@ -120,6 +139,18 @@ internal static class Scene1Ground
         };
         for (int i = 0; i < boulders.Length; i++) RockBuilder.Add(rocks, boulders[i].At, boulders[i].Size, seed: i * 7 + 3);
         rocks.Create(parent, Vector3.Zero);
+
+        var scrub = new PieceBuilder("Scrub");
+        ScrubBuilder.Scatter(scrub, (-150f, -150f, 150f, 190f), 70, seed: 61, (-84f, -80f, 84f, 100f));
+        ScrubBuilder.Scatter(scrub, (-78f, -56f, 78f, -30f), 22, seed: 62,
+            (-6f, -60f, 6f, -28f), (-13f, -48f, -5f, -38f), (27f, -46f, 35f, -36f), (-48f, -51f, -40f, -41f),
+            (5f, -50f, 15f, -44f), (-33f, -41f, -24f, -36f), (16f, -36f, 24f, -31f), (-23f, -53f, -16f, -47f), (21f, -49f, 28f, -44f),
+            (-19f, -36f, -13f, -30f), (37f, -53f, 43f, -47f), (-62f, -32f, -38f, -28f), (42f, -30f, 64f, -26f), (-66f, -58f, -62f, -32f));
+        ScrubBuilder.AddTyre(scrub, new Vector3(-23f, 0f, -42f), false, 0f);
+        ScrubBuilder.AddTyre(scrub, new Vector3(-22.4f, 0f, -41.2f), false, 0f);
+        ScrubBuilder.AddTyre(scrub, new Vector3(17f, 0f, -40f), true, 30f);
+        ScrubBuilder.AddTyre(scrub, new Vector3(36f, 0f, -20f), true, 100f);
+        scrub.Create(parent, Vector3.Zero);
 
         var palms = new PieceBuilder("Palms");
         Vector3[] feet =

@@ -132,7 +132,7 @@ internal static class Scene1Town
     {
         public float RoofHeight => Storeys * StoreyHeight;
 
-        /// <summary>Where the shooter stands: centred, a little back from the north parapet.</summary>
-        public Vector3 Lookout => Position + new Vector3(0f, RoofHeight, Depth * 0.5f - 1.2f);
+        /// <summary>Where the shooter stands: centred, just behind the north parapet.</summary>
+        public Vector3 Lookout => Position + new Vector3(0f, RoofHeight, Depth * 0.5f - 0.9f);
     }
 }
