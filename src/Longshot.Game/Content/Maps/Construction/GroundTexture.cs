@@ -35,9 +35,9 @@ internal static class GroundTexture
 
                 // Small stones from a cellular pattern, each with a lit top and a shadow.
                 var cell = noise.Cellular(u * 14f, v * 14f, 14);
-                if (cell.Nearest < 0.16f && cell.CellValue > 0.55f)
+                if (cell.Nearest < 0.12f && cell.CellValue > 0.8f)
                 {
-                    color = Color.Lerp(new Color(0.62f, 0.56f, 0.48f), new Color(0.76f, 0.70f, 0.62f), 1f - cell.Nearest / 0.16f);
+                    color = Color.Lerp(new Color(0.62f, 0.56f, 0.48f), new Color(0.76f, 0.70f, 0.62f), 1f - cell.Nearest / 0.12f);
                 }
 
                 float crack = noise.Ridged(u * 6f, v * 6f, 2, 6);

@@ -62,7 +62,7 @@ internal static class TerrainMesh
                 var normal = Vector3.Normalize(new Vector3((left - right) / (2f * step.X), 1f, (back - front) / (2f * step.Y)));
                 float patch = noise.Fractal(position.X / 60f, position.Z / 60f, 3);
                 float shade = 1f + (patch - 0.5f) * 2f * colourNoise;
-                builder.VertexColor = Tint.Shade(new Color32(255, 246, 236), shade);
+                builder.VertexColor = Tint.Shade(new Color32(246, 238, 230), shade);
                 builder.AddVertex(position, normal, new Vector2(position.X, -position.Z) * tilesPerMetre);
             }
         }

@@ -67,7 +67,7 @@ internal static class Scene1Ground
 
         // Sand blown over the edges of the asphalt.
         var earth = p.Earth;
-        var drift = Tint.Hex(0xF2EADC);
+        var drift = Tint.Hex(0xE4D8C4);
         var random = new Random(17);
         for (int i = 0; i < 26; i++)
         {

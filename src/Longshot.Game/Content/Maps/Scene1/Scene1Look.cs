@@ -12,7 +12,7 @@ internal static class Scene1Look
     public static void Apply(Transform parent)
     {
         var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.45f, 0.43f, 0.41f);
+        settings.AmbientColor = new Color(0.40f, 0.39f, 0.38f);
         settings.SkyTopColor = new Color(0.28f, 0.50f, 0.80f);
         settings.SkyHorizonColor = new Color(0.88f, 0.83f, 0.74f);
         settings.Fog = true;
@@ -24,7 +24,7 @@ internal static class Scene1Look
         sun.Transform.LocalRotation = Rotations.FromEuler(52f, -28f, 0f);
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.95f, 0.84f);
-        light.Intensity = 1.2f;
+        light.Intensity = 1.05f;
 
         var wind = new GameObject("WindLoop", parent).AddComponent<AudioSource>();
         wind.Clip = Scene1Sounds.Wind;
