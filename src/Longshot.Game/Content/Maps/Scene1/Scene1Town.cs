@@ -90,6 +90,13 @@ internal static class Scene1Town
         House(town, "Old Quarter 7", -62f, 66f, FacingEast, 9f, 9f, 1, ref seed);
         House(town, "Old Quarter 8", -28f, 78f, FacingSouth, 10f, 9f, 2, ref seed);
         House(town, "Old Quarter 9", -52f, 84f, FacingSouth, 10f, 10f, 1, ref seed);
+        House(town, "Old Quarter 10", -70f, 12f, FacingEast, 9f, 9f, 1, ref seed);
+        House(town, "Old Quarter 11", -67f, 27f, FacingEast, 10f, 9f, 2, ref seed);
+        House(town, "Old Quarter 12", -72f, -22f, FacingEast, 9f, 10f, 1, ref seed);
+        House(town, "Old Quarter 13", -66f, 50f, FacingEast, 10f, 10f, 2, ref seed);
+        House(town, "Old Quarter 14", -24f, 64f, FacingSouth, 9f, 8f, 1, ref seed);
+        House(town, "Old Quarter 15", -40f, 92f, FacingSouth, 12f, 7f, 1, ref seed);
+        House(town, "Lot House West", -60f, -46f, FacingNorth, 8f, 8f, 1, ref seed);
         MosqueBuilder.Create(town, new Vector3(-50f, 0f, 38f), FacingEast);
 
         // The east side: yards, the ice works, blocks and the water tower.
@@ -101,6 +108,13 @@ internal static class Scene1Town
         House(town, "East Block 2", 34f, 76f, FacingSouth, 11f, 10f, 3, ref seed, BuildingStyle.Concrete);
         House(town, "East House 4", 58f, 72f, FacingWest, 9f, 9f, 1, ref seed);
         House(town, "East House 5", 44f, 90f, FacingSouth, 10f, 8f, 1, ref seed);
+        House(town, "Avenue East Back", 20.5f, -9f, FacingWest, 8f, 8f, 1, ref seed);
+        House(town, "East House 6", 71f, -6f, FacingWest, 10f, 10f, 2, ref seed);
+        House(town, "East House 7", 73f, 22f, FacingWest, 9f, 9f, 1, ref seed);
+        House(town, "East House 8", 60f, 56f, FacingWest, 9f, 9f, 1, ref seed);
+        House(town, "East House 9", 70f, 86f, FacingSouth, 10f, 9f, 2, ref seed);
+        House(town, "East House 10", 24f, 64f, FacingSouth, 9f, 9f, 2, ref seed, BuildingStyle.Concrete);
+        House(town, "Lot House East", 63f, -45f, FacingNorth, 9f, 8f, 1, ref seed);
         WaterTowerBuilder.Create(town, "Water Tower", new Vector3(40f, 0f, 56f), 15f);
     }
 
