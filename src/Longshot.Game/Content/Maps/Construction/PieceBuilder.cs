@@ -72,6 +72,23 @@ internal sealed class PieceBuilder
         return this;
     }
 
+    /// <summary>
+    /// A thin sheet seen from both sides (cloth, leaves, paper), <paramref name="size"/> across its x and z,
+    /// turned by <paramref name="euler"/> degrees (decoration).
+    /// </summary>
+    public PieceBuilder Panel(Surface surface, Vector3 center, Vector2 size, Vector3 euler, Color32 tint)
+    {
+        var part = PartFor(surface, null);
+        part.Mesh.VertexColor = tint;
+        var rotation = Rotations.FromEuler(euler);
+        var halfRight = Vector3.Transform(new Vector3(size.X * 0.5f, 0f, 0f), rotation);
+        var halfUp = Vector3.Transform(new Vector3(0f, 0f, size.Y * 0.5f), rotation);
+        var span = size * surface.TilesPerMetre;
+        part.Mesh.AddQuad(center, halfRight, halfUp, Vector2.Zero, span);
+        part.Mesh.AddQuad(center, -halfRight, halfUp, Vector2.Zero, span);
+        return this;
+    }
+
     /// <summary>Any mesh placed by <paramref name="placement"/> (decoration; add its collider with <see cref="Collider"/>).</summary>
     public PieceBuilder Shape(Surface surface, Mesh mesh, Matrix4x4 placement, Color32 tint, string? tag = null)
     {

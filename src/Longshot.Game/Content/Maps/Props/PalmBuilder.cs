@@ -30,9 +30,7 @@ internal static class PalmBuilder
             float radius = 0.24f - i * 0.015f;
             var center = at + axis * (segment * 0.5f);
             piece.Cylinder(p.Wood, center, radius, segment + 0.05f, Tint.Vary(Bark, seed + i, 0.1f), Solidity.Solid, SceneTags.Wood,
-                segments: 8, euler: new Vector3(tilt, leanYaw, 0f));
-            piece.Cylinder(p.Wood, at + axis * 0.05f, radius + 0.04f, 0.1f, Tint.Shade(Bark, 0.75f), Solidity.Decoration,
-                segments: 8, euler: new Vector3(tilt, leanYaw, 0f));
+                segments: 6, euler: new Vector3(tilt, leanYaw, 0f));
             at += axis * segment;
         }
 
@@ -56,8 +54,10 @@ internal static class PalmBuilder
                 var center = start + direction * half;
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    piece.Box(p.Painted, center, new Vector3(width, 0.02f, half * 2f), new Vector3(pitch, around, side * 28f),
-                        Tint.Shade(color, side < 0 ? 1f : 0.85f), Solidity.Decoration);
+                    // Each half of the V is offset to its side of the midrib.
+                    var offset = Vector3.Transform(new Vector3(side * width * 0.23f, 0f, 0f), Rotations.FromEuler(pitch, around, 0f));
+                    piece.Panel(p.Painted, center + offset, new Vector2(width * 0.5f, half * 2f), new Vector3(pitch, around, side * 25f),
+                        Tint.Shade(color, side < 0 ? 1f : 0.85f));
                 }
                 start += direction * half * 2f;
             }
