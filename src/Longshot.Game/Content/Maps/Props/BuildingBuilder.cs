@@ -22,14 +22,16 @@ internal static class BuildingBuilder
     private static readonly Color32[] Laundry = { Tint.Hex(0xE8E4DA), Tint.Hex(0x3A5F8F), Tint.Hex(0xB0463A), Tint.Hex(0xD8B44A) };
     private static readonly Color32 DishWhite = Tint.Hex(0xE4E4DE);
 
-    public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f)
+    /// <summary>Creates a building; walls that face away from every one of <paramref name="seenFrom"/> are left plain.</summary>
+    public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f, Viewpoints? seenFrom = null)
     {
         var piece = new PieceBuilder(spec.Name);
-        Add(piece, spec);
+        Add(piece, spec, seenFrom?.InFrameOf(position, yaw));
         return piece.Create(parent, position, yaw);
     }
 
-    public static void Add(PieceBuilder piece, BuildingSpec spec)
+    /// <summary>Adds a building to <paramref name="piece"/>; <paramref name="viewpoints"/> are in the piece's frame.</summary>
+    public static void Add(PieceBuilder piece, BuildingSpec spec, IReadOnlyList<Vector3>? viewpoints = null)
     {
         var palette = MapPalette.Current;
         var wall = spec.Style == BuildingStyle.Adobe ? palette.Adobe : palette.Concrete;
@@ -40,14 +42,18 @@ internal static class BuildingBuilder
         var facades = Facade.Around(spec.Width, spec.Depth);
         for (int side = 0; side < facades.Length; side++)
         {
-            AddFacade(piece, spec, facades[side], isFront: side == 0, random);
+            var facade = facades[side];
+            if (!Viewpoints.AnyFaces(viewpoints, facade.Point(0f, 0f, 0f), facade.Outward)) continue;
+            AddFacade(piece, spec, facade, isFront: side == 0, random);
         }
-        AddBase(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, facades);
-        else AddBeamEnds(piece, spec, facades[0]);
+        var seen = Array.FindAll(facades, f => Viewpoints.AnyFaces(viewpoints, f.Point(0f, 0f, 0f), f.Outward));
+        bool frontSeen = Viewpoints.AnyFaces(viewpoints, facades[0].Point(0f, 0f, 0f), facades[0].Outward);
+        AddBase(piece, spec, wall, seen);
+        if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, seen);
+        else if (frontSeen) AddBeamEnds(piece, spec, facades[0]);
         AddRoof(piece, spec, wall);
         if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.3) AddMerlons(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2) AddBalconies(piece, spec, facades[0], random);
+        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2 && frontSeen) AddBalconies(piece, spec, facades[0], random);
         if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, random);
     }
 
