@@ -15,7 +15,7 @@ internal static class ScrubBuilder
     {
         var random = new Random(seed);
         var p = MapPalette.Current;
-        int clumps = 2 + random.Next(2);
+        int clumps = 2;
         for (int i = 0; i < clumps; i++)
         {
             var offset = new Vector3((float)random.NextDouble() - 0.5f, 0f, (float)random.NextDouble() - 0.5f) * size * 0.6f;

@@ -141,7 +141,7 @@ internal static class Scene1Ground
         rocks.Create(parent, Vector3.Zero);
 
         var scrub = new PieceBuilder("Scrub");
-        ScrubBuilder.Scatter(scrub, (-150f, -150f, 150f, 190f), 45, seed: 61, (-84f, -80f, 84f, 100f));
+        ScrubBuilder.Scatter(scrub, (-150f, -150f, 150f, 190f), 36, seed: 61, (-84f, -80f, 84f, 100f));
         ScrubBuilder.Scatter(scrub, (-78f, -56f, 78f, -30f), 16, seed: 62,
             (-6f, -60f, 6f, -28f), (-13f, -48f, -5f, -38f), (27f, -46f, 35f, -36f), (-48f, -51f, -40f, -41f),
             (5f, -50f, 15f, -44f), (-33f, -41f, -24f, -36f), (16f, -36f, 24f, -31f), (-23f, -53f, -16f, -47f), (21f, -49f, 28f, -44f),
