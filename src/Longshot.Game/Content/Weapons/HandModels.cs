@@ -18,7 +18,7 @@ internal static class HandModels
         m.Box(Steel, new Vector3(0f, 0f, 0.06f), new Vector3(0.012f, 0.062f, 0.012f), Blued);
         m.Box(Steel, new Vector3(0f, 0.002f, 0.135f), new Vector3(0.004f, 0.032f, 0.15f), Satin);
         m.Box(Steel, new Vector3(0f, 0.014f, 0.135f), new Vector3(0.005f, 0.006f, 0.15f), GunParts.Tint(Satin, 0.8f));
-        m.Box(Steel, new Vector3(0f, 0.0f, 0.225f), new Vector3(0.0035f, 0.022f, 0.045f), Satin, new Vector3(-16f, 0f, 0f));
+        m.Box(Steel, new Vector3(0f, -0.003f, 0.222f), new Vector3(0.0035f, 0.024f, 0.045f), Satin, new Vector3(18f, 0f, 0f));
         return new WeaponModel(m, Muzzle: new Vector3(0f, 0f, 0.25f), ShellPort: new Vector3(0f, 0f, -0.072f));
     }
 
@@ -31,8 +31,8 @@ internal static class HandModels
         m.Cylinder(Steel, new Vector3(0f, 0.04f, 0f), 0.012f, 0.018f, Parkerized);
         m.Cylinder(Steel, new Vector3(0f, 0.051f, 0f), 0.008f, 0.008f, Parkerized);
         // The lever runs down the side, the pin's ring hangs off the other.
-        m.Box(Steel, new Vector3(0.018f, 0.046f, 0f), new Vector3(0.03f, 0.004f, 0.012f), Parkerized);
-        m.Box(Steel, new Vector3(0.034f, 0.022f, 0f), new Vector3(0.004f, 0.05f, 0.012f), Parkerized, new Vector3(0f, 0f, 12f));
+        m.Box(Steel, new Vector3(0.016f, 0.047f, 0f), new Vector3(0.024f, 0.003f, 0.01f), Parkerized);
+        m.Box(Steel, new Vector3(0.029f, 0.028f, 0f), new Vector3(0.003f, 0.04f, 0.01f), Parkerized, new Vector3(0f, 0f, 22f));
         m.Cylinder(Steel, new Vector3(-0.022f, 0.044f, 0f), 0.011f, 0.002f, Satin, new Vector3(0f, 0f, 90f));
         return new WeaponModel(m, Muzzle: new Vector3(0f, 0.056f, 0f), ShellPort: new Vector3(0f, 0.056f, 0f));
     }

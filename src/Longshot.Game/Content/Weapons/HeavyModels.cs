@@ -53,7 +53,7 @@ internal static class HeavyModels
             m.Box(Wood, new Vector3(0f, 0.034f, 0.27f + i * 0.028f), new Vector3(0.048f, 0.044f, 0.006f), GunParts.Tint(Birch, 0.75f));
         }
         GunParts.TriggerGuard(m, 0.03f, 0.004f, 0.06f, Black);
-        GunParts.Grip(m, Wood, new Vector3(0f, 0.012f, -0.035f), 0.085f, 0.034f, 0.05f, 30f, Birch);
+        GunParts.Grip(m, Wood, new Vector3(0f, 0.012f, -0.035f), 0.075f, 0.034f, 0.05f, 24f, Birch);
         m.Box(Wood, new Vector3(0f, 0.015f, -0.22f), new Vector3(0.04f, 0.06f, 0.32f), Birch, new Vector3(8f, 0f, 0f));
         m.Box(Wood, new Vector3(0f, -0.02f, -0.37f), new Vector3(0.044f, 0.13f, 0.06f), Birch);
         m.Box(Polymer, new Vector3(0f, -0.02f, -0.405f), new Vector3(0.046f, 0.135f, 0.014f), Rubber);

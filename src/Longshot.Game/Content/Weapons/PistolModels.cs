@@ -16,8 +16,8 @@ internal static class PistolModels
         m.Tube(Steel, 0f, 0.047f, 0.165f, 0.172f, 0.0075f, Black);
         m.Box(Steel, new Vector3(0f, 0.02f, 0.05f), new Vector3(0.027f, 0.02f, 0.16f), Black);
         GunParts.TriggerGuard(m, 0.035f, 0.012f, 0.055f, Black);
-        GunParts.Grip(m, Steel, new Vector3(0f, 0.016f, -0.01f), 0.115f, 0.03f, 0.05f, 16f, Black);
-        GunParts.Grip(m, Polymer, new Vector3(0f, 0.005f, -0.012f), 0.09f, 0.034f, 0.042f, 16f, new(46, 38, 32));
+        GunParts.Grip(m, Steel, new Vector3(0f, 0.016f, -0.01f), 0.105f, 0.03f, 0.05f, 16f, Black);
+        GunParts.Grip(m, Polymer, new Vector3(0f, 0.005f, -0.012f), 0.082f, 0.034f, 0.042f, 16f, new(46, 38, 32));
         m.Box(Steel, new Vector3(0f, 0.056f, -0.052f), new Vector3(0.012f, 0.016f, 0.012f), Black);
         m.Box(Steel, new Vector3(0f, 0.066f, 0.158f), new Vector3(0.004f, 0.008f, 0.008f), Black);
         m.Box(Steel, new Vector3(0f, 0.066f, -0.04f), new Vector3(0.02f, 0.008f, 0.008f), Black);

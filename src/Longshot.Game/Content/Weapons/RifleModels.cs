@@ -23,8 +23,8 @@ internal static class RifleModels
         GunParts.Magazine(m, Polymer, new Vector3(0f, 0.004f, 0.115f), new Vector3(0.026f, 0.2f, 0.075f), 32f, 4, Bakelite);
         GunParts.TriggerGuard(m, 0.035f, 0.004f, 0.06f, Blued);
         GunParts.Grip(m, Wood, new Vector3(0f, 0.005f, -0.02f), 0.1f, 0.03f, 0.045f, 20f, Walnut);
-        m.Box(Wood, new Vector3(0f, 0.02f, -0.27f), new Vector3(0.04f, 0.056f, 0.34f), Walnut, new Vector3(7f, 0f, 0f));
-        m.Box(Wood, new Vector3(0f, -0.03f, -0.44f), new Vector3(0.043f, 0.12f, 0.06f), Walnut);
+        m.Box(Wood, new Vector3(0f, 0.015f, -0.27f), new Vector3(0.04f, 0.07f, 0.34f), Walnut, new Vector3(7f, 0f, 0f));
+        m.Box(Wood, new Vector3(0f, -0.032f, -0.44f), new Vector3(0.043f, 0.13f, 0.06f), Walnut);
         m.Box(Steel, new Vector3(0f, -0.03f, -0.474f), new Vector3(0.044f, 0.122f, 0.008f), Blued);
         m.Box(Steel, new Vector3(0.026f, 0.05f, 0.02f), new Vector3(0.006f, 0.01f, 0.12f), Blued);
         return new WeaponModel(m, Muzzle: new Vector3(0f, 0.046f, 0.705f), ShellPort: new Vector3(0.026f, 0.055f, 0.12f));

@@ -44,7 +44,7 @@ internal static class SniperModels
         GunParts.Grip(m, Wood, new Vector3(0f, 0.012f, -0.06f), 0.1f, 0.034f, 0.04f, 12f, Birch);
         m.Box(Wood, new Vector3(0f, 0.045f, -0.24f), new Vector3(0.036f, 0.03f, 0.3f), Birch);
         m.Box(Wood, new Vector3(0f, 0.068f, -0.22f), new Vector3(0.038f, 0.02f, 0.12f), GunParts.Tint(Birch, 0.9f));
-        m.Box(Wood, new Vector3(0f, -0.06f, -0.24f), new Vector3(0.034f, 0.026f, 0.28f), Birch, new Vector3(-10f, 0f, 0f));
+        m.Box(Wood, new Vector3(0f, -0.073f, -0.23f), new Vector3(0.034f, 0.026f, 0.3f), Birch);
         m.Box(Wood, new Vector3(0f, -0.005f, -0.39f), new Vector3(0.04f, 0.15f, 0.035f), Birch);
         m.Box(Polymer, new Vector3(0f, -0.005f, -0.41f), new Vector3(0.042f, 0.152f, 0.01f), Rubber);
         GunParts.Scope(m, -0.03f, 0.19f, 0.105f, 0.016f, 0.024f, 0.066f, Black);
@@ -59,7 +59,7 @@ internal static class SniperModels
         GunParts.Grip(m, Polymer, new Vector3(0f, -0.02f, -0.04f), 0.1f, 0.034f, 0.05f, 10f, Black);
         m.Box(Polymer, new Vector3(0f, 0.035f, -0.3f), new Vector3(0.04f, 0.03f, 0.26f), Olive);
         m.Box(Polymer, new Vector3(0f, 0.06f, -0.28f), new Vector3(0.042f, 0.024f, 0.12f), Black);
-        m.Box(Polymer, new Vector3(0f, -0.065f, -0.28f), new Vector3(0.036f, 0.028f, 0.26f), Olive, new Vector3(-6f, 0f, 0f));
+        m.Box(Polymer, new Vector3(0f, -0.088f, -0.245f), new Vector3(0.036f, 0.028f, 0.37f), Olive, new Vector3(4f, 0f, 0f));
         m.Box(Polymer, new Vector3(0f, -0.01f, -0.44f), new Vector3(0.05f, 0.16f, 0.04f), Olive);
         m.Box(Polymer, new Vector3(0f, -0.01f, -0.465f), new Vector3(0.052f, 0.162f, 0.012f), Rubber);
         m.Tube(Steel, 0f, 0.052f, -0.1f, 0.15f, 0.02f, Black);

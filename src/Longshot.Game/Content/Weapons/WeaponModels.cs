@@ -62,9 +62,9 @@ public static class WeaponModels
     {
         WeaponNames.Knife => new Vector3(0.15f, -0.16f, 0.3f),
         WeaponNames.Grenade => new Vector3(0.14f, -0.14f, 0.3f),
-        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.11f, -0.13f, 0.28f),
+        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.13f, -0.14f, 0.32f),
         WeaponNames.M249 => new Vector3(0.13f, -0.16f, 0.2f),
-        _ => new Vector3(0.12f, -0.14f, 0.2f),
+        _ => new Vector3(0.13f, -0.15f, 0.22f),
     };
 
     /// <summary>
