@@ -22,7 +22,7 @@ internal static class HandModels
         return new WeaponModel(m, Muzzle: new Vector3(0f, 0f, 0.25f), ShellPort: new Vector3(0f, 0f, -0.072f));
     }
 
-    /// <summary>A round fragmentation grenade with its fuse, lever and pin; the "muzzle" is the top of the fuse.</summary>
+    /// <summary>A round fragmentation grenade with its fuse, lever and pin; it leaves the hand from its front.</summary>
     public static WeaponModel Grenade()
     {
         var m = new ModelBuilder();
@@ -34,6 +34,6 @@ internal static class HandModels
         m.Box(Steel, new Vector3(0.016f, 0.047f, 0f), new Vector3(0.024f, 0.003f, 0.01f), Parkerized);
         m.Box(Steel, new Vector3(0.029f, 0.028f, 0f), new Vector3(0.003f, 0.04f, 0.01f), Parkerized, new Vector3(0f, 0f, 22f));
         m.Cylinder(Steel, new Vector3(-0.022f, 0.044f, 0f), 0.011f, 0.002f, Satin, new Vector3(0f, 0f, 90f));
-        return new WeaponModel(m, Muzzle: new Vector3(0f, 0.056f, 0f), ShellPort: new Vector3(0f, 0.056f, 0f));
+        return new WeaponModel(m, Muzzle: new Vector3(0f, 0f, 0.033f), ShellPort: new Vector3(0f, 0.056f, 0f));
     }
 }
