@@ -104,6 +104,16 @@ public abstract class TouchControl : Behaviour, IPointerDownHandler, IPointerUpH
 
     protected RectTransform? Rect => _rect;
 
+    /// <summary>The frame under way, or the last one when read between frames.</summary>
+    protected static int CurrentFrame
+    {
+        get
+        {
+            var clock = World.Current.Clock;
+            return clock.InFrame ? clock.FrameCount : clock.FrameCount - 1;
+        }
+    }
+
     /// <summary>Whether this event belongs to the touch the control is following.</summary>
     protected bool Follows(PointerEventData eventData) => _activated && _pointerId == eventData.PointerId;
 
