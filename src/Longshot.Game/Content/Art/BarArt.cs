@@ -5,7 +5,8 @@ using Longshot.Engine.Mathematics;
 namespace Longshot.Game.Content.Art;
 
 /// <summary>
-/// Bars that show an amount: the sunk track, the lit fill that a filled image cuts to length, and the slider
+/// Bars that show an amount: the sunk track (nine-sliced to any length), the lit fill that a filled image cuts
+/// to length (drawn at the bar's size, not stretched: its bands would lean), and the slider
 /// handle. Track and fill share one size so the fill lies exactly in its track.
 /// </summary>
 public static class BarArt

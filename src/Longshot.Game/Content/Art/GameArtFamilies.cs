@@ -47,12 +47,12 @@ internal static class GameArtFamilies
 
         int sw = BarArt.SliderWidth, sh = BarArt.SliderHeight, pw = BarArt.ProgressWidth, ph = BarArt.ProgressHeight;
         Sliced(list, "UI/SliderTrack", sw, sh, sh / 2, () => BarArt.Track(sw, sh));
-        Sliced(list, "UI/SliderFill", sw, sh, sh / 2, () => BarArt.Fill(ArtStyle.PrimaryPlate, sw, sh));
+        Rect(list, "UI/SliderFill", sw, sh, () => BarArt.Fill(ArtStyle.PrimaryPlate, sw, sh));
         Square(list, "UI/SliderHandle", BarArt.HandleSize, () => BarArt.Handle());
         Sliced(list, "UI/ProgressBack", pw, ph, ph / 2, () => BarArt.Track(pw, ph));
-        Sliced(list, "UI/ProgressFill", pw, ph, ph / 2, () => BarArt.Fill(ArtStyle.PositivePlate, pw, ph));
-        Sliced(list, "UI/ProgressFillAmber", pw, ph, ph / 2, () => BarArt.Fill(ArtStyle.PrimaryPlate, pw, ph));
-        Sliced(list, "UI/ProgressFillRed", pw, ph, ph / 2, () => BarArt.Fill(ArtStyle.DangerPlate, pw, ph));
+        Rect(list, "UI/ProgressFill", pw, ph, () => BarArt.Fill(ArtStyle.PositivePlate, pw, ph));
+        Rect(list, "UI/ProgressFillAmber", pw, ph, () => BarArt.Fill(ArtStyle.PrimaryPlate, pw, ph));
+        Rect(list, "UI/ProgressFillRed", pw, ph, () => BarArt.Fill(ArtStyle.DangerPlate, pw, ph));
     }
 
     private static void AddIcons(List<GameArtEntry> list)
@@ -90,8 +90,8 @@ internal static class GameArtFamilies
         Square(list, "Lobby/Map", s, () => LobbyButtonArt.Map());
         Square(list, "Lobby/Home", s, () => LobbyButtonArt.Home());
         Square(list, "Lobby/Restart", s, () => LobbyButtonArt.Restart());
-        Sliced(list, "Map/LevelTileUnlocked", PanelArt.CellSize, PanelArt.CellSize, PanelArt.CellSlice, () => PanelArt.LevelTile(unlocked: true));
-        Sliced(list, "Map/LevelTileLocked", PanelArt.CellSize, PanelArt.CellSize, PanelArt.CellSlice, () => PanelArt.LevelTile(unlocked: false));
+        Square(list, "Map/LevelTileUnlocked", PanelArt.CellSize, () => PanelArt.LevelTile(unlocked: true));
+        Square(list, "Map/LevelTileLocked", PanelArt.CellSize, () => PanelArt.LevelTile(unlocked: false));
         foreach (var scene in Enum.GetValues<MapScene>())
             Rect(list, "Map/ChooseMapBtn" + (int)scene, MapThumbnailArt.DefaultWidth, MapThumbnailArt.DefaultHeight, () => MapThumbnailArt.Make(scene));
         Square(list, "Map/LevelStarOn", 40, () => StarArt.Full(40));
