@@ -31,12 +31,23 @@ public static class GameArt
         return false;
     }
 
-    /// <summary>Draws the named picture; an unknown name logs an error and gives null.</summary>
+    /// <summary>Draws the named picture; an unknown name, or a drawing that fails, logs an error and gives null.</summary>
     public static PixelImage? Draw(string name)
     {
-        if (TryGet(name, out var entry)) return entry.Draw();
-        Log.Error($"GameArt: no picture named \"{name}\"");
-        return null;
+        if (!TryGet(name, out var entry))
+        {
+            Log.Error($"GameArt: no picture named \"{name}\"");
+            return null;
+        }
+        try
+        {
+            return entry.Draw();
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+        {
+            Log.Exception(ex, $"GameArt: drawing \"{name}\" failed");
+            return null;
+        }
     }
 
     private sealed record Catalogue(IReadOnlyList<GameArtEntry> List, IReadOnlyDictionary<string, GameArtEntry> ByName);

@@ -39,7 +39,7 @@ internal static class LongGunLayout
     private static Proportions ProportionsOf(WeaponShape shape) => shape switch
     {
         WeaponShape.MachineGun => new(26f, 36f, -5f, 5f, 24f, 12f, 26f, 0.12f, 0.55f),
-        WeaponShape.Shotgun => new(28f, 22f, -4f, 4.5f, 16f, 30f, 46f, 0.1f, 0.6f),
+        WeaponShape.Shotgun => new(28f, 22f, -4f, 4.5f, 16f, 30f, 46f, 0.1f, 0.86f),
         WeaponShape.SniperRifle => new(30f, 30f, -4f, 4f, 28f, 16f, 34f, 0.1f, 0.56f),
         _ => new(25f, 30f, -4f, 4f, 22f, 6f, 20f, 0.12f, 0.58f),
     };
@@ -81,10 +81,11 @@ internal static class LongGunLayout
         sketch.DetailCircle(Accent, x0 + p.Receiver * 0.22f, 1.2f, 0.9f);
         if (weapon.Shape == WeaponShape.SniperRifle)
         {
-            // The bolt handle sits at the back of the action, its knob just above the grip.
-            float boltX = x0 + p.Receiver * 0.36f;
-            sketch.Add(Metal, 0.3f, V(boltX, -1.2f), V(boltX + 1.4f, -1.2f), V(boltX - 1.8f, 1.8f), V(boltX - 3f, 1.2f));
-            sketch.Circle(Metal, boltX - 2.8f, 2f, 1.9f);
+            // The bolt handle seen side-on: a stem down from the bolt and its round knob, painted on the action.
+            float boltX = x0 + p.Receiver * 0.3f;
+            sketch.Detail(Dark, 0.3f, V(boltX + 1.2f, top + 1.6f), V(boltX + 2.4f, top + 1.6f), V(boltX + 0.6f, 1.6f), V(boltX - 0.6f, 1.4f));
+            sketch.DetailCircle(Dark, boltX - 0.4f, 1.8f, 1.9f);
+            sketch.DetailCircle(Metal, boltX - 0.6f, 1.6f, 1.1f);
         }
         if (weapon.Shape == WeaponShape.MachineGun)
             sketch.DetailBox(Dark, x0 + p.Receiver * 0.72f, top + 1.4f, p.Receiver * 0.2f, 1.1f);

@@ -5,8 +5,8 @@ namespace Longshot.Game.Content.Art.Weapons;
 
 /// <summary>
 /// Paints a weapon sketch into a picture, fitted and centred: first a dark outline with a soft shadow under
-/// every silhouette piece, then the pieces themselves (so inner outlines vanish and only the silhouette's
-/// edge stays dark), then faint seams between pieces, then the details on top.
+/// every silhouette piece, then the pieces themselves with faint seams (so inner outlines vanish and only
+/// the silhouette's edge stays dark), then the details on top.
 /// </summary>
 internal static class WeaponPainter
 {
@@ -36,11 +36,14 @@ internal static class WeaponPainter
                     for (int i = 0; i < paths.Length; i++)
                         if (!sketch.Parts[i].IsDetail) canvas.Stroke(paths[i], ArtStyle.Ink.WithAlpha(0.9f), outline);
                 }
-                for (int i = 0; i < paths.Length; i++)
-                    if (!sketch.Parts[i].IsDetail) canvas.Fill(paths[i], BrushFor(sketch.Parts[i], weapon));
+                // Each piece gets its seam as it is filled, so a piece laid over it hides the part of the seam it covers.
                 var seam = new StrokeStyle(SeamPixels * pixel, LineCap.Round, LineJoin.Round);
                 for (int i = 0; i < paths.Length; i++)
-                    if (!sketch.Parts[i].IsDetail) canvas.Stroke(paths[i], ArtStyle.Ink.WithAlpha(0.35f), seam);
+                {
+                    if (sketch.Parts[i].IsDetail) continue;
+                    canvas.Fill(paths[i], BrushFor(sketch.Parts[i], weapon));
+                    canvas.Stroke(paths[i], ArtStyle.Ink.WithAlpha(0.35f), seam);
+                }
                 for (int i = 0; i < paths.Length; i++)
                     if (sketch.Parts[i].IsDetail) canvas.Fill(paths[i], BrushFor(sketch.Parts[i], weapon));
             }
