@@ -38,6 +38,7 @@ public sealed class UIGameController : Behaviour
 
     public void Push(UIType type)
     {
+        if (UIWindowManager.GetInstance().GetWindow(type) is null) return;
         windowStack.Push(type);
         _uiFrontMain?.Push(type, true);
     }

@@ -106,6 +106,8 @@ public sealed class UIMainController : Behaviour
             PopTo(type);
             return;
         }
+        // A window that cannot be made (the manager logged why) is not pushed: the stacks never name a missing window.
+        if (UIWindowManager.GetInstance().GetWindow(type) is null) return;
         if (windowStack.Count > 0)
         {
             var oldTop = windowStack.Peek();
@@ -160,6 +162,7 @@ public sealed class UIMainController : Behaviour
             PopToHttp(type);
             return;
         }
+        if (UIWindowManager.GetInstance().GetWindow(type) is null) return;
         _uiRootHelp?.Push(type, true);
         httpWindowStack.Push(type);
     }
