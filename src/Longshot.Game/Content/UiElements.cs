@@ -5,6 +5,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.UI;
 using Longshot.Engine.UI.Controls;
 using Longshot.Game.Battle;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content;
 
@@ -68,8 +69,11 @@ public static class UiElements
                 s.EffectDistance = new Vector2(2f, -2f);
             });
 
-    /// <summary>An amber button with a centred caption.</summary>
-    public static ObjectBuilder TextButton(string name, string caption, Anchor anchor, Vector2 position, Vector2 size) =>
+    /// <summary>Shows the scene text under <paramref name="key"/> on this object's text, in the player's language.</summary>
+    public static ObjectBuilder Localized(this ObjectBuilder text, string key) => text.With<LocalizedText>(l => l.key = key);
+
+    /// <summary>An amber button with a centred caption: the scene text under <paramref name="captionKey"/>.</summary>
+    public static ObjectBuilder TextButton(string name, string captionKey, Anchor anchor, Vector2 position, Vector2 size) =>
         Build.Ui(name, anchor, position, size).Layer(UiLayer)
             .With<Image>(i =>
             {
@@ -79,13 +83,12 @@ public static class UiElements
             .With<Button>()
             .Children(Build.UiStretched("Text_Caption").Layer(UiLayer).With<Text>(t =>
             {
-                t.Content = caption;
                 t.FontSize = UiStyle.ButtonSize;
                 t.Alignment = TextAnchor.MiddleCenter;
                 t.Color = UiStyle.Night;
                 t.Bold = true;
                 t.RaycastTarget = false;
-            }));
+            }).Localized(captionKey));
 
     /// <summary>A round close button.</summary>
     public static ObjectBuilder CloseButton(string name, Anchor anchor, Vector2 position) =>

@@ -34,6 +34,7 @@ public static class ResourcePaths
 
     public const string WeaponDescriptionTable = "WeaponDescription/WeaponDescription";
     public const string TipsTable = "Tips/Tips";
+    public const string SceneTextsTable = "SceneTexts/SceneTexts";
 
     public static string HitEffect(HitEffect hitEffect) => EffectFolder + hitEffect;
 

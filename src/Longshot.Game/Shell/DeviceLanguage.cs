@@ -8,10 +8,10 @@ public static class DeviceLanguage
 {
     public static (GameLanguage Game, string SceneText) For(SystemLanguage language) => language switch
     {
-        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => (GameLanguage.ChineseSimplified, "Chinese"),
-        SystemLanguage.ChineseTraditional => (GameLanguage.ChineseTraditional, "ChineseTraditional"),
-        SystemLanguage.Japanese => (GameLanguage.Japanese, "Japanese"),
-        SystemLanguage.Portuguese => (GameLanguage.Portuguese, "Portuguese"),
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => (GameLanguage.ChineseSimplified, SceneTextLanguage.Chinese),
+        SystemLanguage.ChineseTraditional => (GameLanguage.ChineseTraditional, SceneTextLanguage.ChineseTraditional),
+        SystemLanguage.Japanese => (GameLanguage.Japanese, SceneTextLanguage.Japanese),
+        SystemLanguage.Portuguese => (GameLanguage.Portuguese, SceneTextLanguage.Portuguese),
         _ => (GameLanguage.English, SceneTextLanguage.English),
     };
 }

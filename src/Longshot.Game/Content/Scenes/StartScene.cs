@@ -59,6 +59,6 @@ public static class StartScene
                 new Vector2(1000f, 130f), bold: true),
             UiElements.Label(LobbyPlaceholder.PlayerNameTextName, "", UiStyle.HeadingSize * 0.8f, Anchor.TopLeft,
                 new Vector2(40f, -30f), new Vector2(520f, 56f), TextAnchor.MiddleLeft, UiStyle.Amber),
-            UiElements.TextButton(LobbyPlaceholder.OpenWindowButtonName, "MENU", Anchor.Center, new Vector2(0f, -90f),
+            UiElements.TextButton(LobbyPlaceholder.OpenWindowButtonName, "Lobby_OpenMenu", Anchor.Center, new Vector2(0f, -90f),
                 new Vector2(300f, 84f)));
 }

@@ -14,8 +14,8 @@ public static class ShellTemplates
         catalog.Register(ResourcePaths.Tips, TipsTemplate.Create());
         catalog.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
         Window(catalog, UIType.Loading, LoadingWindowTemplate.Create());
-        Window(catalog, LobbyPlaceholder.OpenedWindow, MessageWindowTemplate.Create(nameof(UIType.GameMenu), "GAME MENU",
-            "The lobby is on its way.\nDrag this window by its frame, or close it."));
+        Window(catalog, LobbyPlaceholder.OpenedWindow, MessageWindowTemplate.Create(nameof(UIType.GameMenu),
+            "GameMenu_Title", "GameMenu_Message"));
     }
 
     private static void Window(ResourceCatalog catalog, UIType type, Template template)
