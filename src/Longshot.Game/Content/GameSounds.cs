@@ -32,6 +32,15 @@ public static class GameSounds
         foreach (var (name, clip) in Clips) catalog.Register(ResourcePaths.MusicFolder + name, () => clip.Value);
     }
 
+    /// <summary>
+    /// Makes the clips on a worker thread, so the menu does not wait for them when it first loads; a clip
+    /// asked for before it is ready is waited for.
+    /// </summary>
+    public static void PrepareInBackground() => Task.Run(static () =>
+    {
+        foreach (var (_, clip) in Clips) _ = clip.Value;
+    });
+
     // The sound bank names its clips after what they are; the game looks them up by the value's name.
     private static (string, Lazy<AudioClip>) Named(string name, Func<AudioClip> make) =>
         (name, new Lazy<AudioClip>(() =>
