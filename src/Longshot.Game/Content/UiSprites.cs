@@ -1,6 +1,6 @@
 using System.Numerics;
-using Longshot.Engine.Art;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Art;
 
 namespace Longshot.Game.Content;
 
@@ -10,13 +10,13 @@ namespace Longshot.Game.Content;
 /// </summary>
 public static class UiSprites
 {
-    private static readonly Lazy<Sprite> _backdrop = Make("Backdrop", () => PlaceholderPictures.Backdrop(1334, 750), 0);
-    private static readonly Lazy<Sprite> _panel = Make("Panel", PlaceholderPictures.Panel, PlaceholderPictures.PanelBorder);
-    private static readonly Lazy<Sprite> _button = Make("Button", PlaceholderPictures.Button, PlaceholderPictures.ButtonBorder);
-    private static readonly Lazy<Sprite> _barBack = Make("BarBack", PlaceholderPictures.BarBack, PlaceholderPictures.BarBorder);
-    private static readonly Lazy<Sprite> _barFill = Make("BarFill", PlaceholderPictures.BarFill, 0);
-    private static readonly Lazy<Sprite> _toast = Make("Toast", PlaceholderPictures.Toast, PlaceholderPictures.ToastBorder);
-    private static readonly Lazy<Sprite> _close = Make("Close", PlaceholderPictures.Close, 0);
+    private static readonly Lazy<Sprite> _backdrop = Make("UI/Backdrop");
+    private static readonly Lazy<Sprite> _panel = Make("UI/Panel");
+    private static readonly Lazy<Sprite> _button = Make("UI/ButtonPrimary");
+    private static readonly Lazy<Sprite> _barBack = Make("UI/ProgressBack");
+    private static readonly Lazy<Sprite> _barFill = Make("UI/ProgressFillAmber");
+    private static readonly Lazy<Sprite> _toast = Make("UI/Toast");
+    private static readonly Lazy<Sprite> _close = Make("UI/ButtonClose");
 
     /// <summary>The full-screen background of the splash, loading and lobby screens.</summary>
     public static Sprite Backdrop => _backdrop.Value;
@@ -39,6 +39,11 @@ public static class UiSprites
     /// <summary>A window's close button.</summary>
     public static Sprite Close => _close.Value;
 
-    private static Lazy<Sprite> Make(string name, Func<PixelImage> draw, int border) =>
-        new(() => Sprite.FromImage("Ui/" + name, draw(), new Vector4(border)), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Lazy<Sprite> Make(string name) => new(() =>
+    {
+        GameArt.TryGet(name, out var entry);
+        var image = GameArt.Draw(name) ?? new Engine.Art.PixelImage(4, 4);
+        float border = entry?.SliceBorder ?? 0;
+        return Sprite.FromImage(name, image, new Vector4(border));
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 }
