@@ -54,9 +54,6 @@ public abstract class TouchControl : Behaviour, IPointerDownHandler, IPointerUpH
 
     public bool IsTouched => _pointerId is not null;
 
-    /// <summary>The pointer driving the control, if any.</summary>
-    public int? PointerId => _pointerId;
-
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!_activated || _pointerId is not null) return;
