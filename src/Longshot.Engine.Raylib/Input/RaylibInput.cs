@@ -35,7 +35,17 @@ public sealed class RaylibInput
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     };
 
+    private static readonly (MouseButton Button, Raylib_cs.MouseButton Raylib)[] MouseButtons =
+    {
+        (MouseButton.Left, Raylib_cs.MouseButton.Left),
+        (MouseButton.Right, Raylib_cs.MouseButton.Right),
+        (MouseButton.Middle, Raylib_cs.MouseButton.Middle),
+    };
+
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _buttonHeldLastFrame = new bool[MouseButtons.Length];
+    private Vector2 _pointer;
+    private bool _hasPointer;
     private readonly bool[] _heldLastFrame = new bool[KeyMap.All.Length];
     private bool _cursorLocked;
 
@@ -86,16 +96,35 @@ public sealed class RaylibInput
         if (_cursorLocked)
         {
             var delta = GetMouseDelta();
-            input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
+            if (delta != Vector2.Zero) input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
         }
         else
         {
-            var position = GetMousePosition();
-            input.ReportMousePosition(new Vector2(position.X, height - position.Y));
+            // Only movement is reported, so a script's injected pointer is not pulled back to a resting mouse.
+            var raw = GetMousePosition();
+            var position = new Vector2(raw.X, height - raw.Y);
+            if (!_hasPointer || position != _pointer) input.ReportMousePosition(position);
+            _pointer = position;
+            _hasPointer = true;
         }
-        input.ReportMouseButton(MouseButton.Left, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        input.ReportMouseButton(MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.ReportMouseButton(MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            var (button, raylibButton) = MouseButtons[i];
+            bool down = IsMouseButtonDown(raylibButton);
+            // Likewise only changes, and a click quicker than a frame still counts.
+            if (!down && !_buttonHeldLastFrame[i] && IsMouseButtonPressed(raylibButton))
+            {
+                input.ReportMouseButton(button, true);
+                input.ReportMouseButton(button, false);
+            }
+            else if (down != _buttonHeldLastFrame[i])
+            {
+                input.ReportMouseButton(button, down);
+            }
+            _buttonHeldLastFrame[i] = down;
+        }
+
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.ReportScroll(new Vector2(wheel.X, wheel.Y));
     }

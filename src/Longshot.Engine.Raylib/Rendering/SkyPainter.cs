@@ -1,0 +1,83 @@
+using System.Numerics;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Longshot.Engine.Mathematics.Color;
+
+namespace Longshot.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Paints the sky gradient behind a camera's view (its clear for <see cref="CameraClearFlags.Skybox"/>): the
+/// horizon colour at and below the horizon, blending to the top colour overhead. Without its shader it paints
+/// the horizon colour.
+/// </summary>
+internal sealed class SkyPainter : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly bool _compiled;
+    private readonly int _clipToWorld;
+    private readonly int _viewport;
+    private readonly int _topColor;
+    private readonly int _horizonColor;
+
+    public SkyPainter()
+    {
+        _shader = LoadShaderFromMemory(SkyShaderSource.Vertex, SkyShaderSource.Fragment);
+        _compiled = _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!_compiled)
+        {
+            Log.Error("The sky shader did not compile; skies are drawn in their horizon colour.");
+            return;
+        }
+
+        _clipToWorld = GetShaderLocation(_shader, "clipToWorld");
+        _viewport = GetShaderLocation(_shader, "viewport");
+        _topColor = GetShaderLocation(_shader, "topColor");
+        _horizonColor = GetShaderLocation(_shader, "horizonColor");
+    }
+
+    /// <summary>
+    /// Fills the viewport (framebuffer pixels, bottom-left origin) with the sky seen through
+    /// <paramref name="view"/> and <paramref name="projection"/> (depth 0..1). Depth is neither tested nor written.
+    /// </summary>
+    public void Paint(RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection, int x, int y, int width, int height)
+    {
+        var horizon = settings.SkyHorizonColor;
+        if (!_compiled || !Matrix4x4.Invert(view * CoordinateConvention.OpenGlProjection(projection), out var clipToWorld))
+        {
+            var color = ColorConvert.ToRaylib(horizon with { A = 1f });
+            Rlgl.ClearColor(color.R, color.G, color.B, 255);
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        SetShaderValueMatrix(_shader, _clipToWorld, CoordinateConvention.ToRaylib(clipToWorld));
+        SetShaderValue(_shader, _viewport, new Vector4(x, y, width, height), ShaderUniformDataType.Vec4);
+        SetShaderValue(_shader, _topColor, Rgb(settings.SkyTopColor), ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _horizonColor, Rgb(horizon), ShaderUniformDataType.Vec3);
+
+        BeginShaderMode(_shader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(-1f, -1f);
+        Rlgl.Vertex2f(1f, -1f);
+        Rlgl.Vertex2f(1f, 1f);
+        Rlgl.Vertex2f(-1f, 1f);
+        Rlgl.End();
+        EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        if (_compiled) UnloadShader(_shader);
+    }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
+}
