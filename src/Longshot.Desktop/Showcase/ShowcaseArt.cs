@@ -15,9 +15,6 @@ public sealed class ShowcaseArt
     public static readonly Color Amber = new(0.96f, 0.66f, 0.22f);
     public static readonly Color AmberDeep = new(0.89f, 0.50f, 0.12f);
 
-    /// <summary>The button's face at half its height, which is what shows in the middle of a sliced button.</summary>
-    public static readonly Color ButtonFace = Color.Lerp(Amber, AmberDeep, 0.5f);
-
     public ShowcaseArt()
     {
         Panel = Sliced("Panel", 64, 64, 20, canvas =>

@@ -92,6 +92,8 @@ public static class ShowcaseStage
             yield return Prop($"Far Crate {i}", PrimitiveType.Cube, wood, new Vector3(-x * 0.6f, 0.75f, z + 3f), new Vector3(1.5f), yaw: i * 23f);
         }
 
+        foreach (var effect in Effects()) yield return effect;
+
         yield return Turntable(wood, metal, soldier);
         yield return Build.Object(PreviewCameraName).At(TurntablePlace + new Vector3(0f, 1.2f, -3.2f)).Rotated(12f, 0f, 0f).With<Camera>(camera =>
         {
@@ -103,11 +105,66 @@ public static class ShowcaseStage
         });
     }
 
+    /// <summary>Smoke from a barrel, a tape strung between the pillars, a glass pane and a glowing beacon.</summary>
+    private static IEnumerable<ObjectBuilder> Effects()
+    {
+        var puff = new Material("Smoke") { MainTexture = Texture2D.FromImage(SoftPuff(), "Smoke puff"), Unlit = true, Transparent = true };
+        yield return Build.Object("Smoke").At(new Vector3(2.9f, 0.95f, 4.2f)).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(smoke =>
+        {
+            smoke.SharedMaterial = puff;
+            smoke.MaxParticles = 128;
+            smoke.Looping = true;
+            smoke.BurstCount = 0;
+            smoke.RateOverTime = 14f;
+            smoke.MinSpeed = 0.5f;
+            smoke.MaxSpeed = 0.9f;
+            smoke.MinLifetime = 2.5f;
+            smoke.MaxLifetime = 3.5f;
+            smoke.StartSize = 0.25f;
+            smoke.EndSize = 1.2f;
+            smoke.StartColor = new Color(0.5f, 0.5f, 0.52f, 0.6f);
+            smoke.EndColor = new Color(0.75f, 0.77f, 0.8f, 0f);
+            smoke.SpreadAngle = 12f;
+            smoke.ShapeRadius = 0.2f;
+            smoke.SimulationSpace = SimulationSpace.World;
+            smoke.Seed = 7;
+        });
+
+        yield return Build.Object("Tape").With<LineRenderer>(tape =>
+        {
+            tape.SetPositions(new[] { new Vector3(-4.6f, 1.2f, 10f), new Vector3(-0.6f, 1.05f, 8.6f), new Vector3(3.4f, 1.2f, 7f) });
+            tape.StartWidth = tape.EndWidth = 0.05f;
+            tape.StartColor = tape.EndColor = new Color(0.98f, 0.82f, 0.12f);
+        });
+
+        yield return Prop("Glass", PrimitiveType.Cube, new Material("Glass") { Color = new Color(0.6f, 0.8f, 1f, 0.28f), Transparent = true },
+            new Vector3(-0.9f, 1.1f, 9.5f), new Vector3(1.6f, 2.2f, 0.04f), isStatic: false);
+
+        yield return Prop("Beacon", PrimitiveType.Sphere, new Material("Beacon") { Color = new Color(0.4f, 0.05f, 0.02f), EmissionColor = new Color(1f, 0.35f, 0.08f) },
+            new Vector3(6.5f, 2.85f, 14f), new Vector3(0.5f));
+    }
+
+    /// <summary>A soft white disc fading to its rim, for smoke.</summary>
+    private static PixelImage SoftPuff()
+    {
+        using var canvas = new ArtCanvas(64, 64);
+        canvas.FillCircle(32, 32, 31, Brush.RadialGradient(new Vector2(32, 32), 31, Color.White, Color.White.WithAlpha(0f)));
+        return canvas.ToImage();
+    }
+
     private static ObjectBuilder Turntable(Material wood, Material metal, Material soldier) =>
         Build.Object("Turntable").At(TurntablePlace).Layer(PreviewLayer).With<Turntable>().Children(
             Prop("Turntable Crate", PrimitiveType.Cube, wood, new Vector3(0f, 0.4f, 0f), new Vector3(0.8f), isStatic: false).Layer(PreviewLayer),
             Prop("Turntable Drum", PrimitiveType.Cylinder, metal, new Vector3(0f, 1.05f, 0f), new Vector3(0.5f, 0.25f, 0.5f), isStatic: false).Layer(PreviewLayer),
-            Prop("Turntable Ball", PrimitiveType.Sphere, soldier, new Vector3(0.55f, 0.2f, -0.5f), new Vector3(0.4f), isStatic: false).Layer(PreviewLayer));
+            Prop("Turntable Ball", PrimitiveType.Sphere, soldier, new Vector3(0.55f, 0.2f, -0.5f), new Vector3(0.4f), isStatic: false).Layer(PreviewLayer)
+                .With<TrailRenderer>(trail =>
+                {
+                    trail.Time = 0.8f;
+                    trail.StartWidth = 0.18f;
+                    trail.EndWidth = 0f;
+                    trail.StartColor = new Color(1f, 0.75f, 0.3f, 0.9f);
+                    trail.EndColor = new Color(1f, 0.5f, 0.1f, 0f);
+                }));
 
     private static ObjectBuilder Prop(string name, PrimitiveType shape, Material material, Vector3 position, Vector3 scale, float yaw = 0f, bool isStatic = true)
     {

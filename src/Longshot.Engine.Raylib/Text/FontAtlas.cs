@@ -26,6 +26,7 @@ public sealed class FontAtlas : IDisposable
     private readonly FontSource[] _bold;
     private readonly HashSet<int> _unavailable = new();
     private readonly List<int> _newlyUnavailable = new();
+    private readonly StringBuilder _report = new();
     private int _frame;
 
     private FontAtlas(FontSource[] regular, FontSource[] bold)
@@ -53,7 +54,7 @@ public sealed class FontAtlas : IDisposable
 
         var regular = LoadAll(settings.FontFiles, wanted);
         regular.Add(FontSource.BuiltIn());
-        var bold = LoadAll(settings.BoldFontFiles, wanted);
+        var bold = LoadAll(settings.BoldFontFiles, wanted.Where(c => !IsWide(c)).ToHashSet());
         return new FontAtlas(regular.ToArray(), bold.ToArray());
     }
 
@@ -109,8 +110,10 @@ public sealed class FontAtlas : IDisposable
     public void EndFrame()
     {
         _frame++;
-        foreach (var source in _regular) source.EndFrame(_frame);
-        foreach (var source in _bold) source.EndFrame(_frame);
+        _report.Clear();
+        foreach (var source in _regular) source.EndFrame(_frame, _report);
+        foreach (var source in _bold) source.EndFrame(_frame, _report);
+        if (_report.Length > 0) Log.Info($"Glyphs rasterised: {_report}.");
         if (_newlyUnavailable.Count == 0) return;
         var names = new StringBuilder();
         foreach (var codepoint in _newlyUnavailable) names.Append(names.Length == 0 ? "" : ", ").Append($"U+{codepoint:X4}");
@@ -167,15 +170,22 @@ public sealed class FontAtlas : IDisposable
         return null;
     }
 
-    private static List<FontSource> LoadAll(IReadOnlyList<string> paths, IReadOnlyCollection<int> codepoints)
+    /// <summary>Loads the fonts in order; each takes only the characters the fonts before it lack.</summary>
+    private static List<FontSource> LoadAll(IReadOnlyList<string> paths, HashSet<int> codepoints)
     {
         var sources = new List<FontSource>();
+        var remaining = new HashSet<int>(codepoints);
         foreach (var path in paths)
         {
-            if (FontSource.Load(path, codepoints) is { } source) sources.Add(source);
+            if (FontSource.Load(path, remaining) is not { } source) continue;
+            sources.Add(source);
+            remaining.RemoveWhere(source.Has);
         }
         return sources;
     }
+
+    /// <summary>Chinese and Japanese characters, which bold fonts for Latin text never have.</summary>
+    private static bool IsWide(int codepoint) => Longshot.Engine.UI.Typography.CjkText.IsWide(codepoint);
 
     private static bool NextRune(ref ReadOnlySpan<char> text, out int codepoint)
     {

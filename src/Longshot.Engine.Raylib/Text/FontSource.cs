@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Longshot.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -81,17 +82,20 @@ internal sealed class FontSource : IDisposable
         return _base.TryGetGlyph(codepoint, out quad);
     }
 
-    /// <summary>Rasterises atlases that were asked for new characters and drops sizes not drawn for a while.</summary>
-    public void EndFrame(int frame)
+    /// <summary>
+    /// Rasterises atlases that were asked for new characters, noting each in <paramref name="report"/>, and drops
+    /// sizes not drawn for a while.
+    /// </summary>
+    public void EndFrame(int frame, StringBuilder report)
     {
         if (_file is null) return;
         foreach (var face in _faces.Values)
         {
             if (!face.HasPending) continue;
             int added = face.PendingCount;
-            var timer = Stopwatch.StartNew();
+            if (report.Length > 0) report.Append(", ");
             if (face.Rebuild(_file, _rasterPerEm, AscentPerEm))
-                Log.Info($"Font {Name} {face.PixelSize} px: {added} characters added ({face.GlyphCount} in a {face.AtlasWidth}x{face.AtlasHeight} atlas, {timer.ElapsedMilliseconds} ms).");
+                report.Append($"{Name} {face.PixelSize} px +{added}");
             else
                 Log.Warning($"Font {Name} could not be rasterised at {face.PixelSize} px; its text there is drawn from another size.");
         }
