@@ -17,6 +17,8 @@ public sealed class FrameTimes
     private long _lastTicks;
     private long _allocatedAtStart;
     private long _allocated;
+    private TimeSpan _processorAtStart;
+    private TimeSpan _processor;
 
     public FrameTimes(double seconds, int warmupFrames = 60)
     {
@@ -39,6 +41,7 @@ public sealed class FrameTimes
             _clock.Start();
             _lastTicks = _clock.ElapsedTicks;
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             return;
         }
 
@@ -46,6 +49,7 @@ public sealed class FrameTimes
         _milliseconds.Add((now - _lastTicks) * 1000.0 / Stopwatch.Frequency);
         _lastTicks = now;
         _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        if (Done) _processor = Process.GetCurrentProcess().TotalProcessorTime - _processorAtStart;
     }
 
     public double FramesPerSecond => _clock.Elapsed.TotalSeconds > 0 ? Frames / _clock.Elapsed.TotalSeconds : 0;
@@ -60,7 +64,11 @@ public sealed class FrameTimes
 
     public double BytesPerFrame => Frames > 0 ? _allocated / (double)Frames : 0;
 
+    /// <summary>Processor time of every thread (the software renderer's included) per frame: a cost that other load on the machine does not inflate.</summary>
+    public double ProcessorMillisecondsPerFrame => Frames > 0 ? _processor.TotalMilliseconds / Frames : 0;
+
     public string Summary(string what) => string.Format(CultureInfo.InvariantCulture,
-        "bench: {0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, {6:0} bytes allocated per frame",
-        what, Frames, _clock.Elapsed.TotalSeconds, FramesPerSecond, Percentile(0.5), Percentile(0.99), BytesPerFrame);
+        "bench: {0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, " +
+        "{6:0.0} ms of processor time per frame, {7:0} bytes allocated per frame",
+        what, Frames, _clock.Elapsed.TotalSeconds, FramesPerSecond, Percentile(0.5), Percentile(0.99), ProcessorMillisecondsPerFrame, BytesPerFrame);
 }

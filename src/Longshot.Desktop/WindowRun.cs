@@ -14,6 +14,11 @@ public static class WindowRun
 
     public const int BenchSeconds = 10;
 
+    /// <summary>
+    /// Multisampling doubles the software renderer's cost per frame, so it comes with the highest quality level only.
+    /// </summary>
+    public const int MultisamplingQualityLevel = 2;
+
     public static int Run(GameHost host, CommandLineOptions options)
     {
         var world = host.World;
@@ -26,6 +31,7 @@ public static class WindowRun
                 {
                     Width = options.WindowWidth ?? WindowSettings.DefaultWidth,
                     Height = options.WindowHeight ?? WindowSettings.DefaultHeight,
+                    Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
                 },
                 Codepoints = GameCharacters.Collect(),
             });
@@ -78,7 +84,7 @@ public static class WindowRun
     {
         var window = backend.Window;
         var renderer = backend.Renderer;
-        var summary = bench.Summary($"{window.Width}x{window.Height}") +
+        var summary = bench.Summary($"{window.Width}x{window.Height}, {Application.QualityLevelName} quality") +
             $"; last frame: {renderer.DrawCalls} 3D draw calls, {renderer.Triangles} triangles, {renderer.GraphicsDrawn} UI graphics, " +
             $"{renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, {backend.Fonts.AtlasCount} glyph atlases";
         Console.WriteLine(summary);

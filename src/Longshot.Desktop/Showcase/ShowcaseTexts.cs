@@ -22,7 +22,7 @@ public static class ShowcaseTexts
         ("简体中文", "屏住呼吸，瞄准，射击。"),
         ("繁體中文", "屏住呼吸，瞄準，射擊。"),
         ("日本語", "息を止めて、狙いを定めて撃て。"),
-        ("Português", "Prenda a respiração e faça o disparo!"),
+        ("Português", "Prenda a respiração. Faça o disparo!"),
     };
 
     /// <summary>Every text the showcase can show, for the font atlas.</summary>

@@ -61,14 +61,14 @@ internal sealed class CameraRenderer
 
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix();
-        Clear(camera, render.Settings, view, projection, x, y, width, height);
+        Clear(camera, render.Settings);
 
         var list = ListFor(camera);
         render.CollectDrawList(camera, list);
         View3D.Begin(view, projection);
         _shader.SetLighting(SceneLighting.For(render, camera.Transform.Position));
         _drawer.Reset();
-        DrawItems(list.Items, camera);
+        DrawItems(list.Items, camera, camera.ClearFlags == CameraClearFlags.Skybox ? render.Settings : null, view, projection);
         View3D.End();
         BlendState.Restore();
 
@@ -77,11 +77,17 @@ internal sealed class CameraRenderer
         else Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
-    private void DrawItems(ReadOnlySpan<DrawItem> items, Camera camera)
+    /// <summary>Draws the list in order; a <paramref name="sky"/> is painted between the opaque and the transparent draws.</summary>
+    private void DrawItems(ReadOnlySpan<DrawItem> items, Camera camera, RenderSettings? sky, in Matrix4x4 view, in Matrix4x4 projection)
     {
         for (int i = 0; i < items.Length;)
         {
             ref readonly var item = ref items[i];
+            if (sky is not null && item.Queue >= Longshot.Engine.Rendering.Material.TransparentQueueStart)
+            {
+                PaintSky(sky, view, projection);
+                sky = null;
+            }
             if (item.IsEffect)
             {
                 i = _effects.DrawRun(items, i, camera);
@@ -98,16 +104,24 @@ internal sealed class CameraRenderer
             }
             i++;
         }
+        if (sky is not null) PaintSky(sky, view, projection);
     }
 
-    private void Clear(Camera camera, RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection, int x, int y, int width, int height)
+    private void PaintSky(RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        _sky.Paint(settings, view, projection);
+        _drawer.Reset();
+        DrawCalls++;
+    }
+
+    private static void Clear(Camera camera, RenderSettings settings)
     {
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
+                var horizon = SkyPainter.ClearColor(settings);
+                Rlgl.ClearColor(horizon.R, horizon.G, horizon.B, 255);
                 Rlgl.ClearScreenBuffers();
-                _sky.Paint(settings, view, projection, x, y, width, height);
-                DrawCalls++;
                 break;
             case CameraClearFlags.SolidColor:
                 var background = ColorConvert.Premultiplied(camera.BackgroundColor);

@@ -8,16 +8,16 @@ using EngineColor = Longshot.Engine.Mathematics.Color;
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Paints the sky gradient behind a camera's view (its clear for <see cref="CameraClearFlags.Skybox"/>): the
-/// horizon colour at and below the horizon, blending to the top colour overhead. Without its shader it paints
-/// the horizon colour.
+/// Paints the sky gradient behind a camera's view (<see cref="CameraClearFlags.Skybox"/>): the horizon colour at
+/// and below the horizon, blending to the top colour overhead. It is drawn on the far plane after the opaque
+/// surfaces, into the pixels they left, so hidden sky costs nothing. Without its shader the view is cleared to
+/// the horizon colour instead.
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
     private readonly bool _compiled;
     private readonly int _clipToWorld;
-    private readonly int _viewport;
     private readonly int _topColor;
     private readonly int _horizonColor;
 
@@ -32,34 +32,28 @@ internal sealed class SkyPainter : IDisposable
         }
 
         _clipToWorld = GetShaderLocation(_shader, "clipToWorld");
-        _viewport = GetShaderLocation(_shader, "viewport");
         _topColor = GetShaderLocation(_shader, "topColor");
         _horizonColor = GetShaderLocation(_shader, "horizonColor");
     }
 
+    /// <summary>The colour to clear a sky camera's view with: the horizon, which is all there is without the shader.</summary>
+    public static Raylib_cs.Color ClearColor(RenderSettings settings) => ColorConvert.ToRaylib(settings.SkyHorizonColor with { A = 1f });
+
     /// <summary>
-    /// Fills the viewport (framebuffer pixels, bottom-left origin) with the sky seen through
-    /// <paramref name="view"/> and <paramref name="projection"/> (depth 0..1). Depth is neither tested nor written.
+    /// Fills the viewport's pixels still at the far plane with the sky seen through <paramref name="view"/> and
+    /// <paramref name="projection"/> (depth 0..1). Depth is tested, not written.
     /// </summary>
-    public void Paint(RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection, int x, int y, int width, int height)
+    public void Paint(RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection)
     {
-        var horizon = settings.SkyHorizonColor;
-        if (!_compiled || !Matrix4x4.Invert(view * CoordinateConvention.OpenGlProjection(projection), out var clipToWorld))
-        {
-            var color = ColorConvert.ToRaylib(horizon with { A = 1f });
-            Rlgl.ClearColor(color.R, color.G, color.B, 255);
-            Rlgl.ClearScreenBuffers();
-            return;
-        }
+        if (!_compiled || !Matrix4x4.Invert(view * CoordinateConvention.OpenGlProjection(projection), out var clipToWorld)) return;
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         SetShaderValueMatrix(_shader, _clipToWorld, CoordinateConvention.ToRaylib(clipToWorld));
-        SetShaderValue(_shader, _viewport, new Vector4(x, y, width, height), ShaderUniformDataType.Vec4);
         SetShaderValue(_shader, _topColor, Rgb(settings.SkyTopColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(_shader, _horizonColor, Rgb(horizon), ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _horizonColor, Rgb(settings.SkyHorizonColor), ShaderUniformDataType.Vec3);
 
         BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -71,7 +65,6 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.End();
         EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
     }
 
     public void Dispose()
