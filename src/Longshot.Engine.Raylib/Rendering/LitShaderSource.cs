@@ -81,7 +81,8 @@ internal static class LitShaderSource
             float alpha = texel.a * tint.a;
             if (transparent == 1 && alpha < 0.004) discard;
 
-            vec3 color = (texel.a > 0.0 ? texel.rgb / texel.a : vec3(0.0)) * tint.rgb;
+            // Opaque surfaces ignore the texture's alpha, so its premultiplied colour is used as it is.
+            vec3 color = (transparent == 1 && texel.a > 0.0 ? texel.rgb / texel.a : texel.rgb) * tint.rgb;
             if (unlit == 0)
             {
                 float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
