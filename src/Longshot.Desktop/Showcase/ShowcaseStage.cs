@@ -53,6 +53,7 @@ public static class ShowcaseStage
         var brick = Textured("Brick", Textures.Brick(), new Vector2(6f, 2f));
         var barrel = new Material("Barrel") { Color = new Color(0.35f, 0.42f, 0.30f), MainTexture = metal.MainTexture };
         var soldier = new Material("Soldier") { Color = SoldierColor };
+        var sand = Textured("Sand", Textures.Sand(), new Vector2(1f, 16f));
 
         yield return Build.Object("Sun").Rotated(48f, -38f, 0f).With<Light>(light =>
         {
@@ -70,6 +71,7 @@ public static class ShowcaseStage
             .With<AudioListener>();
 
         yield return Prop("Ground", PrimitiveType.Plane, grass, new Vector3(0f, 0f, 40f), new Vector3(14f, 1f, 14f));
+        yield return Prop("Path", PrimitiveType.Cube, sand, new Vector3(-2.4f, 0.01f, 10f), new Vector3(2.2f, 0.02f, 40f), yaw: 10f);
         yield return Prop(SoldierName, PrimitiveType.Capsule, soldier, SoldierPosition, new Vector3(0.5f, 0.9f, 0.5f), isStatic: false);
 
         // The near set, framed between the panels.
