@@ -17,7 +17,7 @@ namespace Longshot.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs a world in the game window. Each frame it reads the devices and the window's size into the world and
-/// tells it when the player leaves or comes back; draws it (every camera, then the UI) with fonts for the
+/// tells it when the player leaves or comes back (F11 switches to fullscreen and back); draws it (every camera, then the UI) with fonts for the
 /// game's characters; feeds the speakers from the world's mixer; and writes screenshots (F12 into
 /// <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs the world.
 /// </summary>
@@ -64,11 +64,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         int target = Application.TargetFrameRate;
         if (target != _window.TargetFrameRate) _window.TargetFrameRate = target;
         _window.Update();
-        if (IsKeyPressed(KeyboardKey.F12))
+        _input.Poll(world.Input);
+        if (_input.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (_input.WasPressed(KeyboardKey.F12))
             Screenshots.RequestTimestamped(Path.Combine(Application.PersistentDataPath, "screenshots"), DateTime.Now);
         world.Screen.SetSize(_window.Width, _window.Height);
         world.Screen.FullScreen = _window.IsFullscreen;
-        _input.Poll(world.Input);
     }
 
     public void Draw(World world)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Longshot.Engine.Input;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GamepadAxis = Longshot.Engine.Input.GamepadAxis;
 using GamepadButton = Longshot.Engine.Input.GamepadButton;
@@ -43,6 +44,8 @@ public sealed class RaylibInput
     };
 
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _pressed = new bool[(int)KeyboardKey.KeyboardMenu + 1];
+    private readonly List<int> _pressedKeys = new(16);
     private readonly bool[] _buttonHeldLastFrame = new bool[MouseButtons.Length];
     private Vector2 _pointer;
     private bool _hasPointer;
@@ -52,10 +55,30 @@ public sealed class RaylibInput
     public void Poll(InputSystem input)
     {
         ApplyCursorLock(input.CursorLocked);
+        CollectPressedKeys();
         PollKeys(input);
         PollText(input);
         PollMouse(input);
         PollGamepad(input);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="key"/> went down since the last frame, a tap shorter than a frame included (raylib's
+    /// own pressed state misses a key pressed and released between two frames).
+    /// </summary>
+    public bool WasPressed(KeyboardKey key) => (uint)key < (uint)_pressed.Length && _pressed[(int)key] || IsKeyPressed(key);
+
+    // Raylib queues every key that went down since the last frame, however briefly.
+    private void CollectPressedKeys()
+    {
+        foreach (var key in _pressedKeys) _pressed[key] = false;
+        _pressedKeys.Clear();
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            if ((uint)key >= (uint)_pressed.Length || _pressed[key]) continue;
+            _pressed[key] = true;
+            _pressedKeys.Add(key);
+        }
     }
 
     private void ApplyCursorLock(bool locked)
@@ -73,8 +96,8 @@ public sealed class RaylibInput
         {
             var (key, raylibKey) = keys[i];
             bool down = IsKeyDown(raylibKey);
-            // A tap shorter than a frame shows only as "pressed": report it as a press and release.
-            if (!down && !_heldLastFrame[i] && IsKeyPressed(raylibKey)) input.TapKey(key);
+            // A tap shorter than a frame is reported as a press and a release.
+            if (!down && !_heldLastFrame[i] && WasPressed(raylibKey)) input.TapKey(key);
             else if (down != _heldLastFrame[i]) input.ReportKey(key, down);
             _heldLastFrame[i] = down;
         }

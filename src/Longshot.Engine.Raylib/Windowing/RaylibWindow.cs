@@ -8,7 +8,8 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// <summary>
 /// The game's one native window. It owns the OpenGL context, so every other backend piece is created after
 /// it and released before it is disposed. Each frame runs between <see cref="BeginFrame"/> and
-/// <see cref="EndFrame"/>, after <see cref="Update"/>; F11 switches between the window and borderless fullscreen at monitor size.
+/// <see cref="EndFrame"/>, after <see cref="Update"/>; <see cref="ToggleFullscreen"/> switches between the window and
+/// borderless fullscreen at monitor size.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -72,11 +73,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Raised from <see cref="Update"/> with true when the game is left, false when it comes back.</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>Applies F11 and reports pause changes, from the events polled at the end of the last frame.</summary>
+    /// <summary>Reports pause changes, from the events polled at the end of the last frame.</summary>
     public void Update()
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-
         var paused = IsPaused;
         if (paused == _paused) return;
         _paused = paused;
