@@ -17,9 +17,10 @@ namespace Longshot.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs a world in the game window. Each frame it reads the devices and the window's size into the world and
-/// tells it when the player leaves or comes back (F11 switches to fullscreen and back); draws it (every camera, then the UI) with fonts for the
-/// game's characters; feeds the speakers from the world's mixer; and writes screenshots (F12 into
-/// <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs the world.
+/// tells it when the player leaves or comes back; draws it (every camera, then the UI) with fonts for the game's
+/// characters; feeds the speakers from the world's mixer; switches to fullscreen and back on F11; and writes
+/// screenshots (F12 into <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs
+/// the world.
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
 {
@@ -55,9 +56,6 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public WorldRenderer Renderer => _renderer;
 
     public FontAtlas Fonts => _fonts;
-
-    /// <summary>False when there is no sound device (the game plays silently).</summary>
-    public bool AudioPlaying => _audio?.IsPlaying ?? false;
 
     public void PollInput(World world)
     {

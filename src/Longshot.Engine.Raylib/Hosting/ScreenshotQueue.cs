@@ -15,8 +15,6 @@ public sealed class ScreenshotQueue
     /// <summary>Raised after each attempt with the file's path and whether it was written.</summary>
     public event Action<string, bool>? Written;
 
-    public int PendingCount => _pending.Count;
-
     public void Request(string path) => _pending.Add(path);
 
     /// <summary>Asks for <c>longshot-&lt;date&gt;-&lt;time&gt;.png</c> in <paramref name="folder"/>, numbered if that name is taken.</summary>

@@ -35,9 +35,6 @@ public sealed class FontAtlas : IDisposable
         _bold = bold;
     }
 
-    /// <summary>Number of distinct characters the regular fonts cover.</summary>
-    public int GlyphCount => _regular.Sum(source => source.GlyphCount);
-
     /// <summary>Atlases in use across every font and size.</summary>
     public int AtlasCount => _regular.Sum(source => source.FaceCount) + _bold.Sum(source => source.FaceCount);
 
@@ -56,16 +53,6 @@ public sealed class FontAtlas : IDisposable
         regular.Add(FontSource.BuiltIn());
         var bold = LoadAll(settings.BoldFontFiles, wanted.Where(c => !IsWide(c)).ToHashSet());
         return new FontAtlas(regular.ToArray(), bold.ToArray());
-    }
-
-    /// <summary>Every distinct code point in <paramref name="texts"/>, for <see cref="Build"/>.</summary>
-    public static HashSet<int> CodepointsOf(IEnumerable<string> texts)
-    {
-        var codepoints = new HashSet<int>();
-        foreach (var text in texts)
-        foreach (var rune in text.EnumerateRunes())
-            codepoints.Add(rune.Value);
-        return codepoints;
     }
 
     /// <summary>Distance between the baselines of two lines of text.</summary>

@@ -12,9 +12,9 @@ internal sealed unsafe class FontFace : IDisposable
 {
     private readonly Dictionary<int, GlyphQuad> _glyphs = new();
     private readonly HashSet<int> _requested = new();
-    private readonly List<int> _pending = new();
     private readonly bool _owned;
     private Font _font;
+    private int _pendingCount;
 
     /// <summary>An empty face for <paramref name="pixelSize"/> pixels per em; glyphs arrive with <see cref="Rebuild"/>.</summary>
     public FontFace(int pixelSize)
@@ -44,15 +44,13 @@ internal sealed unsafe class FontFace : IDisposable
 
     public int AtlasHeight => _font.Texture.Height;
 
-    public bool HasPending => _pending.Count > 0;
+    public bool HasPending => _pendingCount > 0;
 
     /// <summary>Characters waiting for the next rebuild.</summary>
-    public int PendingCount => _pending.Count;
+    public int PendingCount => _pendingCount;
 
     /// <summary>The last frame this face was drawn from.</summary>
     public int LastUsed { get; set; }
-
-    public IEnumerable<int> Codepoints => _requested;
 
     public bool TryGetGlyph(int codepoint, out GlyphQuad quad) => _glyphs.TryGetValue(codepoint, out quad);
 
@@ -60,7 +58,7 @@ internal sealed unsafe class FontFace : IDisposable
     public bool Request(int codepoint)
     {
         if (!_owned || !_requested.Add(codepoint)) return false;
-        _pending.Add(codepoint);
+        _pendingCount++;
         return true;
     }
 
@@ -68,7 +66,7 @@ internal sealed unsafe class FontFace : IDisposable
     public bool Rebuild(byte[] fileData, float rasterPerEm, float ascentPerEm)
     {
         if (!_owned) return false;
-        _pending.Clear();
+        _pendingCount = 0;
         var codepoints = _requested.Order().ToArray();
         if (codepoints.Length == 0) return true;
         var rasterSize = Math.Max(1, (int)MathF.Round(PixelSize * rasterPerEm));
