@@ -8,8 +8,9 @@ public static class HeadlessRun
 {
     public const int DefaultFrames = 60;
 
-    public static int Run(GameHost host, CommandLineOptions options)
+    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
     {
+        loadFirstScene();
         if (options.Screenshot is not null) Log.Warning("--screenshot needs a window; it is ignored with --headless.");
         if (options.Script is { } script
             && !ScriptSession.Start(script, host, path => Log.Warning($"Screenshot {path} skipped: there is no window with --headless.")))

@@ -29,8 +29,8 @@ public static class Program
 
         // The showcase opens the app until the game's own first scene takes its place.
         ShowcaseScene.Register(world.Scenes);
-        world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+        void LoadFirstScene() => world.Scenes.LoadSceneNow(ShowcaseScene.Name);
 
-        return options.Headless ? HeadlessRun.Run(host, options) : WindowRun.Run(host, options);
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }
 }

@@ -19,7 +19,8 @@ public static class WindowRun
     /// </summary>
     public const int MultisamplingQualityLevel = 2;
 
-    public static int Run(GameHost host, CommandLineOptions options)
+    /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
+    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
     {
         var world = host.World;
         RaylibBackend backend;
@@ -38,12 +39,13 @@ public static class WindowRun
         }
         catch (InvalidOperationException e)
         {
-            Log.Error($"Longshot cannot start: {e.Message} (--headless runs without a window.)");
+            Log.Error($"{e.Message.TrimEnd('.')}; --headless runs without one.");
             return 3;
         }
 
         using (backend)
         {
+            loadFirstScene();
             if (options.Script is { } script && !ScriptSession.Start(script, host, backend.Screenshots.Request)) return 2;
 
             int? lastFrame = options.Frames;
