@@ -1,6 +1,7 @@
+using Longshot.Desktop.Showcase;
 using Longshot.Engine.Core;
-using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -23,11 +24,15 @@ public static class Program
 
         using var services = AppServices.Start(options);
         var world = new World();
+        world.MakeCurrent();
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
-        int frames = options.Frames ?? 60;
-        host.RunFixed(frames);
-        Log.Info($"Ran {host.FramesRun} frames headless ({world.Clock.Time:0.00} s of game time); no window backend yet.");
-        return 0;
+
+        GameSetup.Register(world);
+        ShowcaseScene.Register(world.Scenes);
+        string firstScene = options.Showcase ? ShowcaseScene.Name : GameSetup.FirstScene;
+        void LoadFirstScene() => world.Scenes.LoadSceneNow(firstScene);
+
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }
 }
