@@ -44,14 +44,16 @@ public static class WeaponModels
     public static GameObject? Create(string weaponName)
     {
         var model = Recipe(weaponName);
-        return model?.Parts.Create(weaponName, model.Muzzle, model.ShellPort, Layers.FirstPersonWeapon);
+        if (model is null) return null;
+        using (World.Current.BeginBuild()) return model.Parts.Create(weaponName, model.Muzzle, model.ShellPort, Layers.FirstPersonWeapon);
     }
 
     /// <summary>A new pickup of the weapon (see the class notes), or null with an error line for an unknown name.</summary>
     public static GameObject? CreatePickup(string weaponName)
     {
         var model = Recipe(weaponName);
-        return model is null ? null : PickupBuilder.Create(weaponName, model);
+        if (model is null) return null;
+        using (World.Current.BeginBuild()) return PickupBuilder.Create(weaponName, model);
     }
 
     /// <summary>
