@@ -22,17 +22,25 @@ internal static class BuildingBuilder
     private static readonly Color32[] Laundry = { Tint.Hex(0xE8E4DA), Tint.Hex(0x3A5F8F), Tint.Hex(0xB0463A), Tint.Hex(0xD8B44A) };
     private static readonly Color32 DishWhite = Tint.Hex(0xE4E4DE);
 
-    /// <summary>Creates a building; walls that face away from every one of <paramref name="seenFrom"/> are left plain.</summary>
+    /// <summary>Beyond this distance from every viewpoint, windows lose their trim and walls their small details.</summary>
+    public const float FarDetailDistance = 100f;
+
+    /// <summary>
+    /// Creates a building as seen from <paramref name="seenFrom"/>: walls that face away from all of it are left
+    /// plain, and a building far from all of it gets only its larger details.
+    /// </summary>
     public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f, Viewpoints? seenFrom = null)
     {
         var piece = new PieceBuilder(spec.Name);
-        Add(piece, spec, seenFrom?.InFrameOf(position, yaw));
+        Add(piece, spec, seenFrom is null ? null : new BuildingView(seenFrom, position, yaw));
         return piece.Create(parent, position, yaw);
     }
 
-    /// <summary>Adds a building to <paramref name="piece"/>; <paramref name="viewpoints"/> are in the piece's frame.</summary>
-    public static void Add(PieceBuilder piece, BuildingSpec spec, IReadOnlyList<Vector3>? viewpoints = null)
+    /// <summary>Adds a building to <paramref name="piece"/>; without a <paramref name="view"/> every wall is detailed.</summary>
+    public static void Add(PieceBuilder piece, BuildingSpec spec, BuildingView? view = null)
     {
+        var viewpoints = view?.LocalViewpoints;
+        bool distant = view?.Distant ?? false;
         var palette = MapPalette.Current;
         var wall = spec.Style == BuildingStyle.Adobe ? palette.Adobe : palette.Concrete;
         var random = new Random(spec.Seed);
@@ -44,20 +52,20 @@ internal static class BuildingBuilder
         {
             var facade = facades[side];
             if (!Viewpoints.AnyFaces(viewpoints, facade.Point(0f, 0f, 0f), facade.Outward)) continue;
-            AddFacade(piece, spec, facade, isFront: side == 0, random);
+            AddFacade(piece, spec, facade, isFront: side == 0, distant, random);
         }
         var seen = Array.FindAll(facades, f => Viewpoints.AnyFaces(viewpoints, f.Point(0f, 0f, 0f), f.Outward));
         bool frontSeen = Viewpoints.AnyFaces(viewpoints, facades[0].Point(0f, 0f, 0f), facades[0].Outward);
         AddBase(piece, spec, wall, seen);
         if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, seen);
-        else if (frontSeen) AddBeamEnds(piece, spec, facades[0]);
+        else if (frontSeen && !distant) AddBeamEnds(piece, spec, facades[0]);
         AddRoof(piece, spec, wall);
-        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.3) AddMerlons(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2 && frontSeen) AddBalconies(piece, spec, facades[0], random);
-        if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, random);
+        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && !distant && random.NextDouble() < 0.3) AddMerlons(piece, spec, wall, facades);
+        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2 && frontSeen && !distant) AddBalconies(piece, spec, facades[0], random);
+        if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, distant ? 1 : 3, random);
     }
 
-    private static void AddFacade(PieceBuilder piece, BuildingSpec spec, Facade facade, bool isFront, Random random)
+    private static void AddFacade(PieceBuilder piece, BuildingSpec spec, Facade facade, bool isFront, bool distant, Random random)
     {
         int slots = Math.Max(1, (int)((facade.Length - 1.2f) / WindowSpacing));
         float spacing = facade.Length / slots;
@@ -76,23 +84,24 @@ internal static class BuildingBuilder
                 else if (storey == 0)
                 {
                     // Ground-floor windows are small and high, as in houses that keep the street out.
-                    if (random.NextDouble() < 0.6) AddWindow(piece, spec, facade, along, floor + 1.3f, 0.7f, 0.8f, random);
+                    if (random.NextDouble() < 0.6) AddWindow(piece, spec, facade, along, floor + 1.3f, 0.7f, 0.8f, distant, random);
                 }
                 else
                 {
-                    AddWindow(piece, spec, facade, along, floor + 0.9f, 1f, 1.35f, random);
+                    AddWindow(piece, spec, facade, along, floor + 0.9f, 1f, 1.35f, distant, random);
                 }
             }
         }
     }
 
     private static void AddWindow(PieceBuilder piece, BuildingSpec spec, Facade facade, float along, float sill,
-        float width, float height, Random random)
+        float width, float height, bool distant, Random random)
     {
         var palette = MapPalette.Current;
         var glass = spec.Style == BuildingStyle.Concrete ? GlassDark : WindowDark;
         piece.Quad(palette.Painted, facade.Point(along, sill + height * 0.5f, 0.015f), facade.HalfRight(width * 0.5f),
             new Vector3(0f, height * 0.5f, 0f), glass);
+        if (distant) return;
         piece.Box(palette.Concrete, facade.Point(along, sill + height + 0.07f, 0.06f), facade.Size(width + 0.3f, 0.14f, 0.12f),
             spec.TrimTint, Solidity.Decoration);
         piece.Box(palette.Concrete, facade.Point(along, sill - 0.035f, 0.09f), facade.Size(width + 0.2f, 0.07f, 0.18f),
@@ -300,14 +309,12 @@ internal static class BuildingBuilder
         }
     }
 
-    private static void AddRoofClutter(PieceBuilder piece, BuildingSpec spec, Surface wall, Random random)
+    private static void AddRoofClutter(PieceBuilder piece, BuildingSpec spec, Surface wall, int most, Random random)
     {
         var palette = MapPalette.Current;
         float top = spec.Height;
         var cells = RoofCells(spec, random);
-        int used = 0;
-
-        if (spec.Storeys >= 2 && spec.Width >= 7f && spec.Depth >= 7f && used < cells.Count)
+        if (spec.Storeys >= 2 && spec.Width >= 7f && spec.Depth >= 7f)
         {
             // The hut over the stairs, at a back corner, with its own door.
             float hx = spec.Width * 0.5f - 1.6f, hz = spec.Depth * 0.5f - 1.6f;
@@ -319,7 +326,7 @@ internal static class BuildingBuilder
             cells.RemoveAll(c => Vector2.Distance(c, new Vector2(center.X, center.Z)) < 2.6f);
         }
 
-        for (; used < cells.Count && used < 3; used++)
+        for (int used = 0; used < cells.Count && used < most; used++)
         {
             var cell = cells[used];
             var at = new Vector3(cell.X, top, cell.Y);

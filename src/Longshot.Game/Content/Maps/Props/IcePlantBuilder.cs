@@ -32,7 +32,7 @@ internal static class IcePlantBuilder
             Shop = true,
             AwningTint = Tint.Hex(0x2F6F8F),
             Seed = 23,
-        }, seenFrom?.InFrameOf(position, yaw));
+        }, seenFrom is null ? null : new BuildingView(seenFrom, position, yaw));
 
         // The cold store: insulated walls rimed with frost, steel at the edges.
         var store = new Vector3(8.5f, 2.1f, 0.5f);
