@@ -66,6 +66,7 @@ public static class WeaponModels
         WeaponNames.Grenade => new Vector3(0.14f, -0.14f, 0.3f),
         WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.13f, -0.14f, 0.32f),
         WeaponNames.M249 => new Vector3(0.13f, -0.16f, 0.2f),
+        WeaponNames.M24 or WeaponNames.Svd or WeaponNames.Awm or WeaponNames.BarrettM82 => new Vector3(0.15f, -0.18f, 0.28f),
         _ => new Vector3(0.13f, -0.15f, 0.22f),
     };
 
