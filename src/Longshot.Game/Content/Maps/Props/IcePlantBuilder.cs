@@ -18,7 +18,7 @@ internal static class IcePlantBuilder
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Ice Works");
-        BuildingBuilder.Add(piece, new BuildingSpec
+        BuildingBuilder.Add(piece, new BuildingPlan
         {
             Name = "Ice Works",
             Width = 9f,

@@ -16,7 +16,7 @@ internal static class MosqueBuilder
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Mosque");
-        var hall = new BuildingSpec
+        var hall = new BuildingPlan
         {
             Name = "Mosque",
             Width = 14f,

@@ -39,7 +39,7 @@ internal static class Scene1Town
         for (int i = 0; i < FiringRoofs.Length; i++)
         {
             var roof = FiringRoofs[i];
-            BuildingBuilder.Create(town, new BuildingSpec
+            BuildingBuilder.Create(town, new BuildingPlan
             {
                 Name = roof.Name,
                 Width = roof.Width,
@@ -160,7 +160,7 @@ internal static class Scene1Town
         ref int seed, BuildingStyle style = BuildingStyle.Adobe, bool shop = false, float storeyHeight = 3.2f)
     {
         int index = seed++;
-        BuildingBuilder.Create(town, new BuildingSpec
+        BuildingBuilder.Create(town, new BuildingPlan
         {
             Name = name,
             Width = width,
