@@ -73,10 +73,11 @@ internal sealed class PieceBuilder
     }
 
     /// <summary>
-    /// A thin sheet seen from both sides (cloth, leaves, paper), <paramref name="size"/> across its x and z,
-    /// turned by <paramref name="euler"/> degrees (decoration).
+    /// A thin sheet (cloth, leaves, paper), <paramref name="size"/> across its x and z, turned by
+    /// <paramref name="euler"/> degrees (decoration). It is seen from both sides unless <paramref name="twoSided"/>
+    /// is false, when only its upper (+y) face is drawn.
     /// </summary>
-    public PieceBuilder Panel(Surface surface, Vector3 center, Vector2 size, Vector3 euler, Color32 tint)
+    public PieceBuilder Panel(Surface surface, Vector3 center, Vector2 size, Vector3 euler, Color32 tint, bool twoSided = true)
     {
         var part = PartFor(surface, null);
         part.Mesh.VertexColor = tint;
@@ -84,8 +85,9 @@ internal sealed class PieceBuilder
         var halfRight = Vector3.Transform(new Vector3(size.X * 0.5f, 0f, 0f), rotation);
         var halfUp = Vector3.Transform(new Vector3(0f, 0f, size.Y * 0.5f), rotation);
         var span = size * surface.TilesPerMetre;
+        // Its x running right and its z running up the picture, the quad faces +y; mirrored, it faces -y.
         part.Mesh.AddQuad(center, halfRight, halfUp, Vector2.Zero, span);
-        part.Mesh.AddQuad(center, -halfRight, halfUp, Vector2.Zero, span);
+        if (twoSided) part.Mesh.AddQuad(center, -halfRight, halfUp, Vector2.Zero, span);
         return this;
     }
 

@@ -52,9 +52,10 @@ internal static class PalmBuilder
                 float width = part == 0 ? 0.46f : 0.3f;
                 var direction = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(pitch, around, 0f));
                 var center = start + direction * half;
-                // A shallow roll gives the leaflets some depth against the sky.
+                // A shallow roll gives the leaflets some depth; only their upper face is drawn, as the
+                // firing roofs look down on the palms.
                 piece.Panel(p.Painted, center, new Vector2(width, half * 2f), new Vector3(pitch, around, (i % 2 == 0 ? 1f : -1f) * 12f),
-                    Tint.Shade(color, part == 0 ? 1f : 0.88f));
+                    Tint.Shade(color, part == 0 ? 1f : 0.88f), twoSided: false);
                 start += direction * half * 2f;
             }
         }
