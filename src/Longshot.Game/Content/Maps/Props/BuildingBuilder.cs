@@ -60,7 +60,7 @@ internal static class BuildingBuilder
         if (plan.Style == BuildingStyle.Concrete) AddStoreyBands(piece, plan, seen);
         else if (frontSeen && !distant) AddBeamEnds(piece, plan, facades[0]);
         AddRoof(piece, plan, wall);
-        if (plan.Style == BuildingStyle.Adobe && plan.ParapetHeight > 0f && !distant && random.NextDouble() < 0.3) AddMerlons(piece, plan, wall, facades);
+        if (plan.Style == BuildingStyle.Adobe && plan.MayHaveMerlons && plan.ParapetHeight > 0f && !distant && random.NextDouble() < 0.3) AddMerlons(piece, plan, wall, facades);
         if (plan.Style == BuildingStyle.Concrete && plan.Storeys >= 2 && frontSeen && !distant) AddBalconies(piece, plan, facades[0], random);
         if (plan.RoofClutter) AddRoofClutter(piece, plan, wall, distant ? 1 : 3, random);
     }

@@ -37,6 +37,9 @@ internal sealed record BuildingPlan
 
     public Color32 AwningTint { get; init; } = Tint.Hex(0xB8442F);
 
+    /// <summary>Whether the parapet may be crowned with merlons (not on a roof someone shoots over).</summary>
+    public bool MayHaveMerlons { get; init; } = true;
+
     /// <summary>Tanks, dishes, cooling units and a stair hut on the roof.</summary>
     public bool RoofClutter { get; init; } = true;
 

@@ -50,6 +50,7 @@ internal static class Scene1Town
                 WallTint = roof.Style == BuildingStyle.Adobe ? DesertTints.Plaster(i + 3) : DesertTints.Concrete(i),
                 PaintTint = DesertTints.Paint(i),
                 ParapetHeight = 1f,
+                MayHaveMerlons = false,
                 RoofClutter = false,
                 Seed = 500 + i,
             }, roof.Position, FacingNorth, seenFrom);
