@@ -1,6 +1,7 @@
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
+using Longshot.Engine.Pooling;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Core;
 using Longshot.Game.Screens;
@@ -11,7 +12,7 @@ namespace Longshot.Game.Battle.Props;
 /// The weapon a dead enemy drops. Walking into it gives the player that weapon, unless the player is reloading;
 /// left alone it goes back to the pool after three to five seconds.
 /// </summary>
-public sealed class PickUpWeaponItem : Behaviour
+public sealed class PickUpWeaponItem : Behaviour, IPoolable
 {
     public const float ShortestStay = 3f;
     public const float LongestStay = 5f;
@@ -25,16 +26,15 @@ public sealed class PickUpWeaponItem : Behaviour
     public AudioSource? audioSource;
     public AudioClip? pickUpClip;
 
-    private readonly Action _returnToPool;
-
-    public PickUpWeaponItem() => _returnToPool = ReturnToPool;
-
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => targetWeaponItem ??= WeaponManager.Instance?.Find(weaponName);
+
+    /// <summary>Taken from the pool: it goes back by itself after a while unless it is picked up first.</summary>
+    public void OnSpawned(SpawnPool pool) => pool.Despawn(Transform, GameRandom.Range(ShortestStay, LongestStay));
+
+    public void OnDespawned(SpawnPool pool)
     {
-        targetWeaponItem ??= WeaponManager.Instance?.Find(weaponName);
-        DelayedCall.DelayTimeCallBack(this, GameRandom.Range(ShortestStay, LongestStay), _returnToPool);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -44,10 +44,5 @@ public sealed class PickUpWeaponItem : Behaviour
         if (targetWeaponItem?.type is not { } type) return;
         if (audioSource is not null && pickUpClip is not null) audioSource.PlayOneShot(pickUpClip);
         Bus.TriggerEvent(EventStringEnum.OnPickUpWeaponItem, GameObject, type.DisplayName, targetWeaponItem.weaponIndex);
-    }
-
-    private void ReturnToPool()
-    {
-        if (GameManager.Instance is { } battle && EngineObject.Exists(GameObject)) battle.SpawnPool_DesSPawn(GameObject);
     }
 }
