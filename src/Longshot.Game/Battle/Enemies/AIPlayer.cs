@@ -111,9 +111,11 @@ public sealed class AIPlayer : Behaviour
             soldier.Damage(damage);
             _enemyHealth = soldier.Health;
         }
+        // The hurt voice is the source's main clip, so a second hit does not talk over the first.
         if (_enemyHealth > 0f && _hurtClip is not null && _audioSource is not null && !_audioSource.IsPlaying)
         {
-            _audioSource.PlayOneShot(_hurtClip);
+            _audioSource.Clip = _hurtClip;
+            _audioSource.Play();
         }
         return _enemyHealth;
     }
