@@ -151,7 +151,7 @@ public sealed class PlayerBulletScript : Behaviour
     public void CreateBulletTrack()
     {
         if (_bulletTrack is null) return;
-        var trail = _bulletTrack.Instantiate();
+        var trail = _bulletTrack.Instantiate(_startPosition, null);
         var track = trail.GetComponent<BulletTrack>();
         if (track is null)
         {

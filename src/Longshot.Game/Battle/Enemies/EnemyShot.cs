@@ -24,6 +24,7 @@ public static class EnemyShot
         var aim = AngleBetween(forward, toTarget) < gun.LargestFiringAngle
             ? Rotations.LookRotation(toTarget, Vector3.UnitY)
             : Rotations.LookRotation(forward, Vector3.UnitY);
+        BattleStatistics.Current.CountEnemyShot();
         var battle = GameManager.Instance;
         for (int pellet = 0; pellet < gun.PelletsPerShot; pellet++)
         {
