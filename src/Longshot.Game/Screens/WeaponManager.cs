@@ -17,7 +17,7 @@ public sealed class WeaponManager : Behaviour
     public const string OwnershipKey = "weapon";
 
     /// <summary>Where the weapon icons live; a record's icon name is looked up below it.</summary>
-    public const string IconFolder = "UIWeapon/Icons/";
+    public const string IconFolder = "Weapons/";
 
     public static WeaponManager? Instance { get; private set; }
 

@@ -1,6 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
+using Longshot.Game.Content;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Screens;
@@ -96,10 +97,14 @@ public sealed class WeaponCatalogueTests : IDisposable
     public void The_shipped_records_make_a_complete_catalogue()
     {
         WeaponData.Register(_t.World.Resources);
+        GameSprites.Register(_t.World.Resources);
         var catalogue = StartCatalogue();
         var weapons = catalogue.weapons;
 
         Assert.Empty(_t.Lines(LogLevel.Error));
+        Assert.Empty(_t.Lines(LogLevel.Warning));
+        Assert.All(weapons, w => Assert.Same(w.whiteGunSprite, w.type!.Icon));
+        Assert.All(weapons, w => Assert.NotNull(w.whiteGunSprite));
         Assert.Equal(WeaponNames.All, weapons.Select(w => w.type!.DisplayName));
         Assert.Equal(Enumerable.Range(0, weapons.Count), weapons.Select(w => w.weaponIndex));
         Assert.Equal(weapons.Count, weapons.Select(w => w.weaponInShopIndex).Distinct().Count());
