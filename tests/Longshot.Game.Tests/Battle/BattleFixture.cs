@@ -66,7 +66,10 @@ public sealed class BattleFixture : IDisposable
         {
             Pool = new GameObject(GameManager.SpawnPoolName).AddComponent<SpawnPool>();
             var player = new GameObject(GameManager.PlayerName) { Tag = GameManager.PlayerName, Layer = PlayerLayer };
-            player.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.8f, 0.6f);
+            var body = player.AddComponent<CharacterController>();
+            body.Height = 1.8f;
+            body.Radius = 0.3f;
+            body.Center = new Vector3(0f, 0.9f, 0f);
             Player = player.AddComponent<FakePlayer>();
             LookPad = new GameObject(GameManager.LookPadName).AddComponent<FakeTouchControl>();
             AttackButton = new GameObject(GameManager.AttackName).AddComponent<FakeTouchControl>();
