@@ -83,7 +83,11 @@ public sealed class AIPlayer : Behaviour
 
     protected override void Awake() => _audioSource = GetComponent<AudioSource>();
 
-    protected override void OnEnable() => Bus.AddEventListener(EventStringEnum.OnGameEnd, _onGameEnd);
+    protected override void OnEnable()
+    {
+        Bus.AddEventListener(EventStringEnum.OnGameEnd, _onGameEnd);
+        EnemyRegistry.Current.Add(this);
+    }
 
     protected override void Start()
     {
@@ -91,7 +95,11 @@ public sealed class AIPlayer : Behaviour
         if (soldier is not null) soldier.HighQualityAiming = ArchiveData.GetInstance().GetIsUseHighAIQuality();
     }
 
-    protected override void OnDisable() => Bus.RemoveEventListener(EventStringEnum.OnGameEnd, _onGameEnd);
+    protected override void OnDisable()
+    {
+        Bus.RemoveEventListener(EventStringEnum.OnGameEnd, _onGameEnd);
+        EnemyRegistry.Current.Remove(this);
+    }
 
     /// <summary>Gives the soldier its level's health; called once when it is brought in.</summary>
     public void SetAIPlayerHp(float targetHp)
