@@ -1,10 +1,10 @@
-using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Core;
 using Longshot.Game.Screens;
 
 namespace Longshot.Game.Battle.Bullets;
@@ -24,7 +24,13 @@ public sealed class BulletTemplates : WorldSystem
 
     public static BulletTemplates Current => World.Current.GetSystem<BulletTemplates>();
 
-    /// <summary>The streak every bullet leaves: a thin warm ribbon that fades behind its head.</summary>
+    /// <summary>Where the scene's content keeps the look of a flying bullet, when it has one.</summary>
+    public const string TracerPath = ResourcePaths.EffectFolder + "BulletTracer";
+
+    /// <summary>
+    /// The streak every bullet leaves: the content's tracer when there is one, else a thin warm ribbon that
+    /// fades behind its head; either way it runs from muzzle to impact.
+    /// </summary>
     public Template Trail => _trail ??= new Template("BulletTrack", BuildTrail);
 
     /// <summary>The bullet of a player weapon.</summary>
@@ -74,7 +80,19 @@ public sealed class BulletTemplates : WorldSystem
         return obj;
     }
 
-    private static GameObject BuildTrail()
+    private GameObject BuildTrail()
+    {
+        var catalog = World.Resources;
+        var obj = catalog.Contains(TracerPath) && catalog.Load<Template>(TracerPath) is { } tracer
+            ? tracer.Instantiate()
+            : PlainStreak();
+        var track = obj.AddComponent<BulletTrack>();
+        track.moveSpeed = StreakSpeed;
+        track.destryTime = 1f;
+        return obj;
+    }
+
+    private static GameObject PlainStreak()
     {
         var obj = new GameObject("BulletTrack");
         var trail = obj.AddComponent<TrailRenderer>();
@@ -86,10 +104,6 @@ public sealed class BulletTemplates : WorldSystem
         trail.EndColor = new Color(1f, 0.7f, 0.35f, 0f);
         trail.CastShadows = false;
         trail.SharedMaterial = new Material("BulletStreak") { Unlit = true, Transparent = true, Color = Color.White };
-        var track = obj.AddComponent<BulletTrack>();
-        track.moveSpeed = StreakSpeed;
-        track.destryTime = 1f;
-        obj.Transform.LocalScale = Vector3.One;
         return obj;
     }
 

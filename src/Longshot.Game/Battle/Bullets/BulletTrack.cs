@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Battle.Bullets;
@@ -31,6 +32,7 @@ public sealed class BulletTrack : Behaviour
         _endPosition = end;
         Transform.LocalScale = Vector3.One;
         Transform.Position = _startPositon;
+        if ((end - start).LengthSquared() > 1e-8f) Transform.Rotation = Rotations.LookRotation(end - start);
         var trail = GetComponentInChildren<TrailRenderer>(includeInactive: true);
         if (trail is not null)
         {

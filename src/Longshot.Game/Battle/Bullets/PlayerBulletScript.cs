@@ -162,15 +162,19 @@ public sealed class PlayerBulletScript : Behaviour
     }
 
     /// <summary>Places a pooled hit effect at the hit point, for two seconds.</summary>
-    public void SpawnObj(Vector3 position, Quaternion rotation, Template? targetTran, RaycastHit hitInfo)
+    public void SpawnObj(Vector3 position, Quaternion rotation, Template? targetTran, RaycastHit hitInfo) =>
+        SpawnEffect(position, rotation, targetTran, hitInfo);
+
+    private GameObject? SpawnEffect(Vector3 position, Quaternion rotation, Template? targetTran, RaycastHit hitInfo)
     {
         var effect = GameManager.Instance?.SpawnPool_Spawn(targetTran);
-        if (effect is null) return;
+        if (effect is null) return null;
         effect.Transform.Position = position;
         effect.Transform.Rotation = targetTran == _bulletHitBloodEffect
             ? rotation
             : Rotations.LookRotation(-hitInfo.Normal);
         effect.GetComponent<ShootEffectScript>()?.DesSpawn(EffectSeconds);
+        return effect;
     }
 
     private bool HitPlayer(GameObject hitObject)
@@ -211,10 +215,11 @@ public sealed class PlayerBulletScript : Behaviour
         barrel.GetComponent<IBombHealth>()?.Damage(strength * Transform.Forward, (int)HitDamage);
     }
 
+    // An effect that brings its own impact sound plays it where it lands; the bullet speaks for the others.
     private void SurfaceHit(Template? effect, AudioClip? clip)
     {
-        if (effect is not null) SpawnObj(m_Hit.Point, Transform.Rotation, effect, m_Hit);
-        PlaySound(clip);
+        var placed = effect is null ? null : SpawnEffect(m_Hit.Point, Transform.Rotation, effect, m_Hit);
+        if (placed?.GetComponent<AudioSource>() is null) PlaySound(clip);
     }
 
     private void PlaySound(AudioClip? clip)
