@@ -18,6 +18,9 @@ public sealed class Shooter : PlayerPart
 {
     private const float ShellUpwardShare = 0.4f;
 
+    // Frame times add up with float error; a shot due within this much counts as due.
+    private const float TimeTolerance = 1e-4f;
+
     private readonly Action _attackStarted;
     private FirstPersonWeapon? _weapon;
     private WeaponHandler? _handler;
@@ -94,8 +97,9 @@ public sealed class Shooter : PlayerPart
         var hub = Hub;
         if (hub is null || !CanFire(hub)) return false;
         float now = World.Clock.Time;
-        if (now < _nextFireTime) return false;
-        _nextFireTime = now + FireInterval;
+        if (!IsDue(now)) return false;
+        // Sustained fire keeps its cadence instead of drifting to whole frames.
+        _nextFireTime = (now - _nextFireTime < FireInterval ? Math.Max(_nextFireTime, now - TimeTolerance) : now) + FireInterval;
         if (!hub.DepleteAmmo.Try())
         {
             if (DryFireSound is not null) _audio?.PlayOneShot(DryFireSound);
@@ -131,10 +135,12 @@ public sealed class Shooter : PlayerPart
     {
         var hub = _boundHub;
         if (hub is null || !hub.Attack.Active || (_pressUsed && !Automatic)) return;
-        if (!CanFire(hub) || World.Clock.Time < _nextFireTime) return;
+        if (!CanFire(hub) || !IsDue(World.Clock.Time)) return;
         _pressUsed = true;
         TryFire();
     }
+
+    private bool IsDue(float now) => now + TimeTolerance >= _nextFireTime;
 
     private bool CanFire(PlayerEventHub hub) =>
         _weapon is { IsReady: true } && _handler?.CurrentWeapon == _weapon
