@@ -24,6 +24,7 @@ public sealed class AutoplayBot : Behaviour
     private const int MaxSlots = 9;
     private const float RecoilSettleSeconds = 0.3f;
     private const float ReloadRetrySeconds = 1f;
+    private const float ZoomToggleSeconds = 0.35f;
 
     private enum Phase
     {
@@ -58,6 +59,7 @@ public sealed class AutoplayBot : Behaviour
     private float _lastShotAt = -10f;
     private float _retargetAt;
     private float _reloadAskedAt = -10f;
+    private float _zoomToggleAllowedAt;
 
     public BotSkill Skill { get; set; } = BotSkill.Decent;
 
@@ -207,7 +209,7 @@ public sealed class AutoplayBot : Behaviour
         var stats = weapon?.stats ?? new WeaponStats();
         bool scoped = stats.HasZoom;
         bool reloading = player.Reload.Active;
-        hands.HoldZoom(scoped && !reloading && player.CurrentWeaponAmmoCount > 0);
+        SetZoom(hands, player, scoped && !reloading && player.CurrentWeaponAmmoCount > 0);
         KeepArmed(hands, player);
 
         if (Now >= _retargetAt)
@@ -235,6 +237,14 @@ public sealed class AutoplayBot : Behaviour
             _nextShotAt = Now + stats.fireInterval + Skill.ShotPause;
             PickAim(scoped);
         }
+    }
+
+    // The right button toggles the scope: press it when the scope is not as wanted, then give it a moment.
+    private void SetZoom(BotInput hands, IPlayerEventHub player, bool wanted)
+    {
+        if (player.Zoom is not { } zoom || zoom.Active == wanted || Now < _zoomToggleAllowedAt) return;
+        _zoomToggleAllowedAt = Now + ZoomToggleSeconds;
+        hands.TapZoom();
     }
 
     private void KeepArmed(BotInput hands, IPlayerEventHub player)

@@ -13,7 +13,7 @@ public sealed class BotInput
     private KeyCode _tappedKey = KeyCode.None;
     private bool _tappedFire;
     private bool _fireHeld;
-    private bool _zoomHeld;
+    private bool _tappedZoom;
 
     public BotInput(InputSystem input) => _input = input;
 
@@ -26,6 +26,8 @@ public sealed class BotInput
         _tappedKey = KeyCode.None;
         if (_tappedFire && !_fireHeld) _input.ReportMouseButton(MouseButton.Left, false);
         _tappedFire = false;
+        if (_tappedZoom) _input.ReportMouseButton(MouseButton.Right, false);
+        _tappedZoom = false;
     }
 
     /// <summary>Moves the mouse by <paramref name="pixels"/>.</summary>
@@ -52,17 +54,16 @@ public sealed class BotInput
         if (!_tappedFire) _input.ReportMouseButton(MouseButton.Left, held);
     }
 
-    public void HoldZoom(bool held)
+    public void TapZoom()
     {
-        if (held == _zoomHeld) return;
-        _zoomHeld = held;
-        _input.ReportMouseButton(MouseButton.Right, held);
+        if (_tappedZoom) return;
+        _tappedZoom = true;
+        _input.ReportMouseButton(MouseButton.Right, true);
     }
 
     public void ReleaseAll()
     {
         ReleaseTaps();
         HoldFire(false);
-        HoldZoom(false);
     }
 }

@@ -1,5 +1,7 @@
 using Longshot.Engine.Core;
+using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Effects;
+using Longshot.Game.Content.Enemies;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Core;
 using Longshot.Game.Platform.Kits;
@@ -20,6 +22,7 @@ public static class BattleContent
         WeaponData.Register(catalog);
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
         EffectTemplates.Register(catalog);
+        EnemyTemplates.Register(catalog, static soldier => soldier.With<AIPlayer>().With<EnemyKitBinding>());
         PickupTemplates.Register(catalog, WeaponNames.All, static _ => null, EffectSounds.Reload);
         var look = new WeaponLook
         {

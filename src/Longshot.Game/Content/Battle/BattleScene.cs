@@ -15,7 +15,7 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
 /// control on "GameManager"; the first-person player built from the catalogue in place of the "Player"
-/// anchor; the touch controls; the ambient sounds.
+/// anchor, steered by the touch controls and the desktop controls; the ambient sounds.
 /// </summary>
 public static class BattleScene
 {
@@ -49,13 +49,17 @@ public static class BattleScene
         player.Transform.Position = position;
         player.Transform.Rotation = rotation;
         player.AddComponent<RandomPlayerPosition>();
+        player.AddComponent<InputController>();
+        player.AddComponent<LookController>();
+        player.AddComponent<ButtonController>();
+        player.AddComponent<DesktopControls>();
     }
 
     private static void AddTouchControls(SceneAnchors anchors)
     {
         AddControl<TouchJoystick>(anchors.WalkController);
         AddControl<TouchPad>(anchors.LookPad).GetComponent<Image>()!.Color = Color.Clear;
-        AddControl<TouchButton>(anchors.Attack);
+        AddControl<TouchButton>(anchors.Attack).AddComponent<ETCButtonIntoLookPad>();
     }
 
     private static GameObject AddControl<TControl>(GameObject anchor) where TControl : TouchControl, new()
