@@ -29,17 +29,24 @@ public sealed class EnemyTuning
     private readonly Dictionary<string, Bullet> _bullets;
     private readonly LevelBand[] _bands;
 
-    private EnemyTuning(Dictionary<string, Bullet> bullets, LevelBand[] bands)
+    private EnemyTuning(Dictionary<string, Bullet> bullets, LevelBand[] bands, float minTargetDistance)
     {
         _bullets = bullets;
         _bands = bands;
+        MinTargetDistance = minTargetDistance;
     }
+
+    /// <summary>
+    /// How close soldiers come to the player, in metres: nearer than this, a player on a roof cannot see them
+    /// over the parapet, nor they him.
+    /// </summary>
+    public float MinTargetDistance { get; }
 
     /// <summary>The table shipped with the game.</summary>
     public static EnemyTuning Current => Shipped.Value;
 
     /// <summary>The built-in settings: one plain bullet, no level scaling.</summary>
-    public static EnemyTuning BuiltIn { get; } = new(new() { [DefaultGun] = new Bullet() }, Array.Empty<LevelBand>());
+    public static EnemyTuning BuiltIn { get; } = new(new() { [DefaultGun] = new Bullet() }, Array.Empty<LevelBand>(), Table.DefaultMinTargetDistance);
 
     /// <summary>What <paramref name="level"/> makes of a soldier carrying <paramref name="weaponName"/>.</summary>
     public EnemyBattleSettings For(string weaponName, int level)
@@ -76,6 +83,11 @@ public sealed class EnemyTuning
             return null;
         }
         var bands = (table.levels ?? new List<LevelBand>()).OrderBy(b => b.fromLevel).ToArray();
+        if (!(table.minTargetDistance >= 0f))
+        {
+            Log.Error($"Enemy tuning '{source}': minTargetDistance {table.minTargetDistance} makes no sense.");
+            return null;
+        }
         var problem = table.bullets.FirstOrDefault(b => !(b.Value.damage >= 0f) || !(b.Value.range > 0f)).Key
             ?? bands.FirstOrDefault(b => !b.IsSane)?.fromLevel.ToString();
         if (problem is not null)
@@ -83,7 +95,7 @@ public sealed class EnemyTuning
             Log.Error($"Enemy tuning '{source}': the entry \"{problem}\" makes no sense (negative damage, no range or a factor of 0 or less).");
             return null;
         }
-        return new EnemyTuning(new Dictionary<string, Bullet>(table.bullets, StringComparer.Ordinal), bands);
+        return new EnemyTuning(new Dictionary<string, Bullet>(table.bullets, StringComparer.Ordinal), bands, table.minTargetDistance);
     }
 
     private static EnemyTuning LoadShipped()
@@ -103,6 +115,10 @@ public sealed class EnemyTuning
 
     private sealed class Table
     {
+        public const float DefaultMinTargetDistance = 25f;
+
+        public float minTargetDistance { get; init; } = DefaultMinTargetDistance;
+
         public Dictionary<string, Bullet>? bullets { get; init; }
 
         public List<LevelBand>? levels { get; init; }

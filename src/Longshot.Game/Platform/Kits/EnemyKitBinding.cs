@@ -42,8 +42,17 @@ public sealed class EnemyKitBinding : Behaviour
             aim.BaseErrorDegrees *= settings.AimErrorScale;
             aim.SettledErrorDegrees *= settings.AimErrorScale;
         }
+        if (soldier.GetComponent<SoldierBrain>() is { } brain)
+        {
+            brain.MinTargetDistance = EnemyTuning.Current.MinTargetDistance;
+            soldier.AddComponent<SoldierSightKeeper>();
+            if (PlayerHead() is { } head) brain.Target = head;
+        }
         if (ShotWitness.Current is not SoldiersHearShots) ShotWitness.Current = new SoldiersHearShots();
     }
+
+    private static Transform? PlayerHead() =>
+        GameObject.FindWithTag(GameManager.PlayerName)?.GetComponent<FirstPersonPlayerBridge>()?.HeadHitbox;
 
     private static void Arm(SoldierGun gun, EnemyBattleSettings settings, string weaponName)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Physics;
+using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
 using KitItemType = Longshot.Kits.FirstPerson.ItemType;
 
@@ -22,8 +24,20 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
     private HubActivityAdapter _reload = null!;
     private HubActivityAdapter _zoom = null!;
 
+    /// <summary>
+    /// Radius of the hit sphere at the player's eyes: head and shoulders, a little wider than the body so that
+    /// a soldier's line of sight meets it before the body.
+    /// </summary>
+    public const float HeadRadius = 0.42f;
+
     /// <summary>The kit's hub of this player.</summary>
     public PlayerEventHub Hub => _hub;
+
+    /// <summary>
+    /// A hit sphere at the eyes: what soldiers look and shoot at, since a player behind a parapet shows little
+    /// more than his head and shoulders.
+    /// </summary>
+    public Transform? HeadHitbox { get; private set; }
 
     public bool IsFirstPerson
     {
@@ -91,6 +105,7 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
             return;
         }
         ConnectHooks(_weapons);
+        AddHeadHitbox();
     }
 
     protected override void OnEnable() => _hub.Fired.Received += CountShot;
@@ -99,7 +114,16 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
 
     public bool TryAutoReload() => _hub.AutoReload.Try();
 
-    public bool TryAddItem(ItemType type, int amount) => KitType(type.DisplayName, weapon: true) is { } kit && _hub.AddItem.Try(kit, amount);
+    /// <summary>A weapon the player did not hold comes with its clip full and the record's spare rounds.</summary>
+    public bool TryAddItem(ItemType type, int amount)
+    {
+        if (KitType(type.DisplayName, weapon: true) is not UnitBankType kit) return false;
+        bool isNew = GetComponent<PlayerInventory>()?.GetBank(kit) is null;
+        if (!_hub.AddItem.Try(kit, amount)) return false;
+        int spare = WeaponManager.Instance?.Find(type.DisplayName)?.stats.spare ?? 0;
+        if (isNew && spare > 0 && kit.Unit is { } unit) _hub.AddItem.Try(unit, spare);
+        return true;
+    }
 
     public bool TryAddUnits(ItemType unitType, int amount) =>
         KitType(unitType.DisplayName, weapon: false) is { } kit && _hub.AddItem.Try(kit, amount);
@@ -109,6 +133,17 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
     public void Damage(float amount) => _damage?.Damage(amount);
 
     public void Shake(float strength) => _shake?.Shake(strength);
+
+    private void AddHeadHitbox()
+    {
+        var eyes = GetComponentInChildren<FirstPersonCamera>(includeInactive: true)?.Transform;
+        if (eyes is null) return;
+        var head = new GameObject("HeadHitbox", eyes) { Layer = GameObject.Layer };
+        var sphere = head.AddComponent<SphereCollider>();
+        sphere.Radius = HeadRadius;
+        Physics.IgnoreCollision(GetComponent<CharacterController>(), sphere);
+        HeadHitbox = head.Transform;
+    }
 
     private static void CountShot() => Battle.BattleStatistics.Current.CountPlayerShot();
 
