@@ -14,6 +14,8 @@ public sealed class BotInput
     private bool _tappedFire;
     private bool _fireHeld;
     private bool _tappedZoom;
+    private KeyCode _walkForward = KeyCode.None;
+    private KeyCode _walkSide = KeyCode.None;
 
     public BotInput(InputSystem input) => _input = input;
 
@@ -61,9 +63,36 @@ public sealed class BotInput
         _input.ReportMouseButton(MouseButton.Right, true);
     }
 
+    /// <summary>
+    /// Walks toward <paramref name="direction"/> (flat, in the world) with W A S D as seen from a view whose
+    /// forward and right are given; a zero direction stands still.
+    /// </summary>
+    public void Walk(Vector3 direction, Vector3 viewForward, Vector3 viewRight)
+    {
+        float ahead = Vector3.Dot(direction, Flat(viewForward));
+        float aside = Vector3.Dot(direction, Flat(viewRight));
+        Hold(ref _walkForward, ahead > 0.35f ? KeyCode.W : ahead < -0.35f ? KeyCode.S : KeyCode.None);
+        Hold(ref _walkSide, aside > 0.35f ? KeyCode.D : aside < -0.35f ? KeyCode.A : KeyCode.None);
+    }
+
     public void ReleaseAll()
     {
         ReleaseTaps();
         HoldFire(false);
+        Walk(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX);
+    }
+
+    private void Hold(ref KeyCode held, KeyCode wanted)
+    {
+        if (held == wanted) return;
+        if (held != KeyCode.None) _input.ReportKey(held, false);
+        held = wanted;
+        if (held != KeyCode.None) _input.ReportKey(held, true);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.Zero;
     }
 }
