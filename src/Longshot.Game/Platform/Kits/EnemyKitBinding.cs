@@ -45,7 +45,7 @@ public sealed class EnemyKitBinding : Behaviour
         if (soldier.GetComponent<SoldierBrain>() is { } brain)
         {
             brain.MinTargetDistance = EnemyTuning.Current.MinTargetDistance;
-            soldier.AddComponent<SoldierSightKeeper>();
+            soldier.AddComponent<SoldierEngagement>();
             if (PlayerHead() is { } head) brain.Target = head;
         }
         if (ShotWitness.Current is not SoldiersHearShots) ShotWitness.Current = new SoldiersHearShots();
