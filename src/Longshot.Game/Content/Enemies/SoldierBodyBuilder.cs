@@ -39,11 +39,11 @@ internal static class SoldierBodyBuilder
         Bone(left ? SoldierRigNames.UpperArmLeft : SoldierRigNames.UpperArmRight,
                 left ? P.ShoulderLeft : P.ShoulderRight, look.Body.UpperArm, look,
                 left ? BodyPartKind.LeftShoulder : BodyPartKind.RightShoulder)
-            .With<CapsuleCollider>(c => Limb(c, -0.14f, 0.065f, 0.36f))
+            .With<CapsuleCollider>(c => Limb(c, -0.145f, 0.065f, 0.37f))
             .Children(
                 Bone(left ? SoldierRigNames.ForearmLeft : SoldierRigNames.ForearmRight, P.Elbow, look.Body.Forearm, look,
                         left ? BodyPartKind.LeftElbow : BodyPartKind.RightElbow)
-                    .With<CapsuleCollider>(c => Limb(c, -0.14f, 0.055f, 0.36f))
+                    .With<CapsuleCollider>(c => Limb(c, -0.15f, 0.055f, 0.37f))
                     .Children(Build.Object(left ? SoldierRigNames.HandLeft : SoldierRigNames.HandRight).At(P.Hand)));
 
     private static ObjectBuilder Leg(SoldierAppearance look, bool left) =>
