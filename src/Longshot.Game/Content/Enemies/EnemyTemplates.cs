@@ -77,8 +77,7 @@ public static class EnemyTemplates
                 profile.HurtClip = sounds.Hurt;
                 profile.DeathClip = sounds.Death;
                 profile.Soldier = obj;
-                profile.GrenadeHitbox = Array.Find(obj.GetComponentsInChildren<BodyPartCollider>(includeInactive: true),
-                    p => p.Kind == BodyPartKind.Chest);
+                profile.GrenadeHitbox = GameUtility.FindDeepChild<BodyPartCollider>(obj.Transform, SoldierRigNames.Chest);
             })
             .With<SoldierBrain>(b =>
             {
