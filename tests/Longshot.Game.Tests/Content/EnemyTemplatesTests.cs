@@ -41,7 +41,7 @@ public class EnemyTemplatesTests
     [Fact]
     public void A_soldier_instance_holds_the_ai_the_ragdoll_its_gun_its_cries_and_the_battle_hook()
     {
-        EnemyTemplates.Register(_t.World.Resources, soldier => soldier.With<Marker>());
+        EnemyTemplates.Register(_t.World.Resources, soldier => soldier.With<Marker>(), gun => gun.With<Marker>());
         var template = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Shotgunner")!;
         var soldier = template.Instantiate(new Vector3(3f, 0f, 4f), Quaternion.Identity);
 
@@ -65,6 +65,7 @@ public class EnemyTemplatesTests
         });
 
         var gun = soldier.GetComponentInChildren<SoldierGun>()!;
+        Assert.NotNull(gun.GetComponent<Marker>());
         Assert.Equal(6, gun.PelletsPerShot);
         Assert.NotNull(gun.BulletSpawnPoint);
         Assert.NotNull(gun.FlashPoint);
