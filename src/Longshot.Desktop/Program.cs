@@ -1,5 +1,5 @@
+using Longshot.Desktop.Showcase;
 using Longshot.Engine.Core;
-using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 
 namespace Longshot.Desktop;
@@ -23,11 +23,14 @@ public static class Program
 
         using var services = AppServices.Start(options);
         var world = new World();
+        world.MakeCurrent();
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
-        int frames = options.Frames ?? 60;
-        host.RunFixed(frames);
-        Log.Info($"Ran {host.FramesRun} frames headless ({world.Clock.Time:0.00} s of game time); no window backend yet.");
-        return 0;
+
+        // The showcase opens the app until the game's own first scene takes its place.
+        ShowcaseScene.Register(world.Scenes);
+        void LoadFirstScene() => world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }
 }

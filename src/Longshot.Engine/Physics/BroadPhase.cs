@@ -58,8 +58,11 @@ internal sealed class BroadPhase
         File(collider);
     }
 
-    /// <summary>Brings every collider's world shape up to date with its transform and refiles movers.</summary>
-    public void Sync()
+    /// <summary>
+    /// Brings every collider's world shape up to date with its transform and refiles movers. Unless this sync
+    /// follows the simulation's own moves, a sleeping body whose collider moved was moved by the game and wakes.
+    /// </summary>
+    public void Sync(bool afterSimulation = false)
     {
         for (int i = 0; i < _all.Count; i++)
         {
@@ -74,6 +77,10 @@ internal sealed class BroadPhase
             {
                 before.Encapsulate(collider.SyncedBounds);
                 ChangedRegions.Add(before);
+            }
+            else if (collider.AttachedBody.IsSleeping && !afterSimulation)
+            {
+                collider.AttachedBody.WakeUp();
             }
             if (!collider.InTree) continue;
             _treeDirty = true;

@@ -118,6 +118,7 @@ public sealed class CharacterJoint : Component
         if (!FindBody()) return false;
         _other = _connectedBody is { Registry: not null, Destroyed: false } connected ? connected : null;
         if (_body!.Registry is null || !_body.IsDynamic) return false;
+        if (_connectedBody is not null && _other is null) return false; // the connected body is inactive or gone
         bool bodyAwake = !_body.IsSleeping;
         bool otherAwake = _other is not null && (!_other.IsSleeping || !_other.IsDynamic);
         if (!bodyAwake && !otherAwake) return false;

@@ -223,9 +223,11 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>Brings every collider up to date with its transform; queries and steps do this themselves.</summary>
-    public void SyncTransforms()
+    public void SyncTransforms() => Sync(afterSimulation: false);
+
+    private void Sync(bool afterSimulation)
     {
-        _broadPhase.Sync();
+        _broadPhase.Sync(afterSimulation);
         if (_broadPhase.Reparented.Count > 0)
         {
             foreach (var collider in _broadPhase.Reparented) Reattach(collider);
@@ -245,7 +247,7 @@ public sealed class PhysicsWorld : WorldSystem
             _broadPhase.ChangedRegions.Clear();
         }
         _simulation.Step(seconds, _gravity);
-        SyncTransforms();
+        Sync(afterSimulation: true);
         _triggers.Update();
     }
 

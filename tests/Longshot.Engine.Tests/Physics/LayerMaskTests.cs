@@ -31,7 +31,7 @@ public class LayerMaskTests
     [Fact]
     public void The_default_ray_mask_leaves_out_only_the_ignore_raycast_layer()
     {
-        Assert.Equal(~(1 << LayerMask.NameToLayer("Ignore Raycast")), PhysicsApi.DefaultRaycastLayers);
-        Assert.Equal(-1, PhysicsApi.AllLayers);
+        Assert.Equal(PhysicsApi.DefaultRaycastLayers, ~(1 << LayerMask.NameToLayer("Ignore Raycast")));
+        Assert.Equal(PhysicsApi.AllLayers, ~0);
     }
 }

@@ -191,6 +191,13 @@ public class RigidbodyTests
         shelf.GameObject.SetActive(false);
         _s.T.Seconds(2f);
         Near(0.5f, ball.Transform.Position.Y, 0.03f);
+
+        // Asleep again on the floor, then lifted by the game: it falls back.
+        _s.T.Seconds(1f);
+        Assert.True(ball.IsSleeping);
+        ball.Transform.Position = new Vector3(3, 4, 0);
+        _s.T.Seconds(2f);
+        Near(new Vector3(3, 0.5f, 0), ball.Transform.Position, 0.03f);
     }
 
     [Fact]

@@ -1,0 +1,27 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI.Events;
+using Longshot.Kits.TouchControls;
+
+namespace Longshot.Game.Battle;
+
+/// <summary>
+/// Sits on an on-screen button and hands the finger's press, drag and release over to the battle's look pad
+/// as well, so a finger that presses the button can also turn the view. Outside a battle the events are
+/// dropped.
+/// </summary>
+public sealed class ETCButtonIntoLookPad : Behaviour, IDragHandler, IBeginDragHandler, IPointerDownHandler,
+    IPointerUpHandler, IPointerExitHandler
+{
+    /// <summary>The battle's look pad: the battle controller points this at its own pad, and back to none when it goes.</summary>
+    public static Func<TouchPad?> BattleLookPad { get; set; } = static () => null;
+
+    public void OnDrag(PointerEventData eventData) => BattleLookPad()?.OnDrag(eventData);
+
+    public void OnBeginDrag(PointerEventData eventData) => BattleLookPad()?.OnBeginDrag(eventData);
+
+    public void OnPointerDown(PointerEventData eventData) => BattleLookPad()?.OnPointerDown(eventData);
+
+    public void OnPointerUp(PointerEventData eventData) => BattleLookPad()?.OnPointerUp(eventData);
+
+    public void OnPointerExit(PointerEventData eventData) => BattleLookPad()?.OnPointerExit(eventData);
+}

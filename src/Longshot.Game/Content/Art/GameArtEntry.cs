@@ -1,0 +1,9 @@
+using Longshot.Engine.Art;
+
+namespace Longshot.Game.Content.Art;
+
+/// <summary>
+/// One picture of the catalogue: its name, the size it is drawn at, the nine-slice border it stretches by
+/// (0 for pictures that only scale) and the drawing itself, which runs anew on every call.
+/// </summary>
+public sealed record GameArtEntry(string Name, int Width, int Height, int SliceBorder, Func<PixelImage> Draw);

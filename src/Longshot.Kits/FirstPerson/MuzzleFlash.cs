@@ -1,0 +1,54 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.Randomness;
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Kits.FirstPerson;
+
+/// <summary>
+/// The flash at a muzzle: its renderers (on its object and below) are hidden until <see cref="Flash"/>, which
+/// shows them for <see cref="Duration"/> turned by a random roll about the muzzle's axis so no two look alike.
+/// </summary>
+public sealed class MuzzleFlash : Behaviour
+{
+    private readonly List<Renderer> _renderers = new();
+    private Quaternion _baseRotation = Quaternion.Identity;
+    private Quaternion _appliedRotation = Quaternion.Identity;
+    private float _hideAt;
+    private bool _shown;
+
+    public float Duration { get; set; } = 0.05f;
+
+    public void Flash()
+    {
+        // Someone else may have turned the flash since the last one; that turn is the new base.
+        if (Transform.LocalRotation != _appliedRotation) _baseRotation = Transform.LocalRotation;
+        _appliedRotation = _baseRotation * Rotations.FromEuler(0f, 0f, GameRandom.Range(0f, 360f));
+        Transform.LocalRotation = _appliedRotation;
+        _hideAt = World.Clock.Time + Duration;
+        Show(true);
+    }
+
+    protected override void Awake()
+    {
+        GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        _baseRotation = _appliedRotation = Transform.LocalRotation;
+        _shown = true;
+        Show(false);
+    }
+
+    protected override void Update()
+    {
+        if (_shown && World.Clock.Time >= _hideAt) Show(false);
+    }
+
+    protected override void OnDisable() => Show(false);
+
+    private void Show(bool show)
+    {
+        if (_shown == show) return;
+        _shown = show;
+        foreach (var renderer in _renderers) renderer.Enabled = show;
+    }
+}
