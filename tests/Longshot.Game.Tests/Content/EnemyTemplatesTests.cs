@@ -13,9 +13,13 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Content;
 
-public class EnemyTemplatesTests
+[Collection(GameServicesCollection.Name)]
+public sealed class EnemyTemplatesTests : IDisposable
 {
     private readonly TestWorld _t = new();
+    private readonly GameServices _services = new();
+
+    public void Dispose() => _services.Dispose();
 
     private sealed class Marker : Component
     {
@@ -80,6 +84,26 @@ public class EnemyTemplatesTests
         Assert.NotNull(profile.DeathClip);
         Assert.Equal(BodyPartKind.Chest, profile.GrenadeHitbox!.Kind);
         Assert.Same(soldier, profile.Soldier);
+    }
+
+    [Fact]
+    public void An_enemy_gun_and_voice_fall_silent_with_the_sound_switch_and_come_back_with_it()
+    {
+        EnemyTemplates.Register(_t.World.Resources);
+        var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Desert")!.Instantiate();
+        var gun = soldier.GetComponentInChildren<SoldierGun>()!;
+        var voice = soldier.GetComponent<AudioSource>()!;
+        float shotVolume = gun.BulletSoundVolume;
+
+        ArchiveData.GetInstance().SetSoundIsOn(false);
+        _services.Bus.TriggerEvent(EventStringEnum.OnVolumeChanged);
+        Assert.Equal((0f, 0f, 0f), (gun.BulletSoundVolume, gun.ReloadVolume, voice.Volume));
+
+        ArchiveData.GetInstance().SetSoundIsOn(true);
+        _services.Bus.TriggerEvent(EventStringEnum.OnVolumeChanged);
+        Assert.Equal(0.85f, shotVolume);
+        Assert.Equal((shotVolume, 1f), (gun.BulletSoundVolume, voice.Volume));
+        Assert.True(gun.ReloadVolume > 0f);
     }
 
     [Fact]

@@ -6,9 +6,12 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-public class RagdollTests
+[Collection(GameServicesCollection.Name)]
+public sealed class RagdollTests : IDisposable
 {
     private readonly SoldierScene _s = new();
+
+    public void Dispose() => _s.Dispose();
 
     private (GameObject Soldier, RagdollManager Manager) StillSoldier()
     {

@@ -7,9 +7,12 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-public class SoldierAnimatorTests
+[Collection(GameServicesCollection.Name)]
+public sealed class SoldierAnimatorTests : IDisposable
 {
     private readonly SoldierScene _s = new();
+
+    public void Dispose() => _s.Dispose();
 
     private (GameObject Soldier, SoldierAnimator Animator) Puppet()
     {

@@ -5,9 +5,12 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-public class SoldierBehaviourTests
+[Collection(GameServicesCollection.Name)]
+public sealed class SoldierBehaviourTests : IDisposable
 {
     private readonly SoldierScene _s = new();
+
+    public void Dispose() => _s.Dispose();
 
     private SoldierBrain Brain(GameObject soldier)
     {

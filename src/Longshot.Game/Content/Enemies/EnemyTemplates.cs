@@ -74,6 +74,7 @@ public static class EnemyTemplates
                 a.MaxDistance = 200f;
                 a.Pitch = variant.VoicePitch;
             })
+            .With<AudioVolumeRunTimeManager>()
             .With<EnemyProfile>((profile, obj) =>
             {
                 profile.VariantName = variant.Name;

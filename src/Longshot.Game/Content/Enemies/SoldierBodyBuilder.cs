@@ -4,6 +4,8 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Core;
+using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
 using P = Longshot.Game.Content.Enemies.SoldierProportions;
@@ -87,6 +89,8 @@ internal static class SoldierBodyBuilder
                 a.MaxDistance = 300f;
             })
             .With(configure)
+            .With<SoldierGunVolumes>()
+            .With<AudioVolumeRunTimeManager>(m => m.isAIPlayerGunScript = true)
             .Children(
                 Build.Object(SoldierRigNames.GunGrip),
                 Build.Object(SoldierRigNames.GunSupport).At(look.Gun.Support),
