@@ -19,6 +19,7 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
     public string? Script { get; private set; }
     public bool Bench { get; private set; }
+    public bool Showcase { get; private set; }
     public string? Quality { get; private set; }
     public int? WindowWidth { get; private set; }
     public int? WindowHeight { get; private set; }
@@ -43,6 +44,7 @@ public sealed class CommandLineOptions
           --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, screenshot FILE, quit)
                                   against the live game
           --bench                 run uncapped for 10 s and print frame statistics
+          --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
           --quality LEVEL         low | medium | high (high smooths edges with multisampling)
         """;
@@ -99,6 +101,7 @@ public sealed class CommandLineOptions
                 case "--frames": options.Frames = Number(1, int.MaxValue); break;
                 case "--script": options.Script = Value(); break;
                 case "--bench": options.Bench = true; break;
+                case "--showcase": options.Showcase = true; break;
                 case "--window": options.ReadWindowSize(arg, Value()); break;
                 case "--quality": options.Quality = OneOf(QualityLevels); break;
                 case "--help" or "-h": options.Help = true; break;

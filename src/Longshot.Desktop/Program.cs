@@ -1,6 +1,7 @@
 using Longshot.Desktop.Showcase;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -27,9 +28,10 @@ public static class Program
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
 
-        // The showcase opens the app until the game's own first scene takes its place.
+        GameSetup.Register(world);
         ShowcaseScene.Register(world.Scenes);
-        void LoadFirstScene() => world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+        string firstScene = options.Showcase ? ShowcaseScene.Name : GameSetup.FirstScene;
+        void LoadFirstScene() => world.Scenes.LoadSceneNow(firstScene);
 
         return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }

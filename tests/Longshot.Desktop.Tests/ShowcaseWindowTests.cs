@@ -15,7 +15,7 @@ public class ShowcaseWindowTests
     {
         using var app = new DesktopApp();
         var shot = app.PathInData("shot.png");
-        var result = app.Run(new[] { "--screenshot", shot, "--frames", "60" });
+        var result = app.Run(new[] { "--showcase", "--screenshot", shot, "--frames", "60" });
         Assert.True(result.ExitCode == 0, result.Output);
 
         var image = PixelImage.LoadPng(shot)!;
@@ -55,7 +55,7 @@ public class ShowcaseWindowTests
             "quit",
         });
 
-        var result = app.Run(new[] { "--script", script });
+        var result = app.Run(new[] { "--showcase", "--script", script });
         Assert.True(result.ExitCode == 0, result.Output);
 
         var layout = new ShowcaseLayout(Width, Height);
