@@ -157,7 +157,7 @@ public sealed class RagdollManager : Behaviour
         _fallSeconds = 0f;
         _stillSeconds = 0f;
         Push(partIndices, hitForce, overallForce);
-        Topple(partIndices, hitForce + overallForce);
+        Topple(hitForce + overallForce);
         FallStarted?.Invoke(this);
         return true;
     }
@@ -284,7 +284,7 @@ public sealed class RagdollManager : Behaviour
     /// A body in perfect balance could stand on its own joints; the chest and head always leave along the push
     /// (or backwards without one) fast enough to bring it down.
     /// </summary>
-    private void Topple(int[]? partIndices, Vector3 push)
+    private void Topple(Vector3 push)
     {
         var direction = new Vector3(push.X, 0f, push.Z);
         if (direction.LengthSquared() < 1e-6f) direction = -new Vector3(Transform.Forward.X, 0f, Transform.Forward.Z);

@@ -150,7 +150,6 @@ public sealed class SoldierBrain : Behaviour
             _health.Damaged += OnDamaged;
             _health.Died += OnHealthGone;
         }
-        _home = Transform.Position;
         _sightTimer = Random.Range(0f, SightCheckInterval);
     }
 
