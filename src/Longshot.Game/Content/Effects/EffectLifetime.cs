@@ -1,0 +1,45 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Pooling;
+using Longshot.Engine.Scheduling;
+
+namespace Longshot.Game.Content.Effects;
+
+/// <summary>
+/// Ends an effect a set time after it was switched on: an effect the scene's pool handed out goes back to
+/// that pool; any other is destroyed or switched off, as <see cref="WhenOver"/> says. Each time it is
+/// switched on the count starts again, so a pooled effect lives its full time on every use.
+/// </summary>
+public sealed class EffectLifetime : Behaviour
+{
+    private ScheduledCall? _end;
+
+    /// <summary>Seconds of game time the effect lasts.</summary>
+    public float Lifetime { get; set; } = 2f;
+
+    public LifetimeEnd WhenOver { get; set; } = LifetimeEnd.Destroy;
+
+    protected override void OnEnable() => _end = Invoke(End, Lifetime);
+
+    protected override void OnDisable()
+    {
+        _end?.Cancel();
+        _end = null;
+    }
+
+    private void End()
+    {
+        _end = null;
+        if (GetComponent<PooledObject>() is { IsSpawned: true } pooled)
+        {
+            pooled.Pool.Despawn(Transform);
+        }
+        else if (WhenOver == LifetimeEnd.Deactivate)
+        {
+            GameObject.SetActive(false);
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+    }
+}
