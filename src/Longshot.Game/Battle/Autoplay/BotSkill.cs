@@ -1,0 +1,29 @@
+namespace Longshot.Game.Battle.Autoplay;
+
+/// <summary>How well the bot plays: how fast it reacts, how steady its aim is, how quick its hand.</summary>
+public sealed class BotSkill
+{
+    /// <summary>Seconds from seeing a new target to the first shot at it, drawn between these.</summary>
+    public float ReactionMin { get; init; } = 0.35f;
+
+    public float ReactionMax { get; init; } = 0.7f;
+
+    /// <summary>Spread of the aim's error in degrees (one standard deviation) through a scope.</summary>
+    public float ScopedAimError { get; init; } = 0.1f;
+
+    /// <summary>Spread of the aim's error in degrees without a scope.</summary>
+    public float HipAimError { get; init; } = 0.45f;
+
+    /// <summary>A shot goes once the view is this close to the wanted point, in degrees.</summary>
+    public float FireTolerance { get; init; } = 0.08f;
+
+    /// <summary>Extra pause after a weapon is ready again before the next shot, in seconds.</summary>
+    public float ShotPause { get; init; } = 0.15f;
+
+    /// <summary>Share of scoped shots aimed at the head rather than the chest.</summary>
+    public float HeadAimShare { get; init; } = 0.35f;
+
+    public float MaxTurnSpeed { get; init; } = 220f;
+
+    public static BotSkill Decent { get; } = new();
+}
