@@ -36,6 +36,10 @@ public sealed class WeaponManager : Behaviour
 
     public string GrenadeName => grenadeName;
 
+    /// <summary>Every record of this world's resources, in catalogue order (the same objects each time).</summary>
+    public static List<WeaponItem> LoadRecords() =>
+        Resources.LoadAll<WeaponItem>(WeaponData.Folder).OrderBy(static w => w.weaponIndex).ToList();
+
     public string LocalFirstWeapon => localFirstWeapon;
 
     public string TryWeaponName() => tryWeaponName;
@@ -45,7 +49,7 @@ public sealed class WeaponManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        weapons = Resources.LoadAll<WeaponItem>(WeaponData.Folder).OrderBy(static w => w.weaponIndex).ToList();
+        weapons = LoadRecords();
         AttachIcons();
         Log.Info($"Weapon catalogue: {weapons.Count} weapons.");
     }

@@ -24,6 +24,10 @@ public sealed class AutoplayBot : Behaviour
     private const int MaxSlots = 9;
     private const float RecoilSettleSeconds = 0.3f;
     private const float ReloadRetrySeconds = 1f;
+    private const float ZoomToggleSeconds = 0.35f;
+    private const float WalkSeconds = 1.5f;
+    private const float LookSeconds = 1.5f;
+    private const float MaxStray = 8f;
 
     private enum Phase
     {
@@ -58,6 +62,12 @@ public sealed class AutoplayBot : Behaviour
     private float _lastShotAt = -10f;
     private float _retargetAt;
     private float _reloadAskedAt = -10f;
+    private float _zoomToggleAllowedAt;
+    private float _unseenFor;
+    private Vector3? _home;
+    private Vector3 _walkStart;
+    private bool _walkChecked;
+    private int _sidestep;
 
     public BotSkill Skill { get; set; } = BotSkill.Decent;
 
@@ -207,7 +217,7 @@ public sealed class AutoplayBot : Behaviour
         var stats = weapon?.stats ?? new WeaponStats();
         bool scoped = stats.HasZoom;
         bool reloading = player.Reload.Active;
-        hands.HoldZoom(scoped && !reloading && player.CurrentWeaponAmmoCount > 0);
+        SetZoom(hands, player, scoped && !reloading && player.CurrentWeaponAmmoCount > 0);
         KeepArmed(hands, player);
 
         if (Now >= _retargetAt)
@@ -218,9 +228,12 @@ public sealed class AutoplayBot : Behaviour
 
         if (_target is null)
         {
+            _unseenFor += Time.DeltaTime;
             LookTowardNearestEnemy(hands, view, angles);
             return;
         }
+        _unseenFor = 0f;
+        hands.Walk(Vector3.Zero, view.Forward, view.Right);
 
         var point = AimPoint(view.Position, stats.range);
         var error = ViewAngles.Difference(angles, ViewAngles.Of(point - view.Position));
@@ -235,6 +248,14 @@ public sealed class AutoplayBot : Behaviour
             _nextShotAt = Now + stats.fireInterval + Skill.ShotPause;
             PickAim(scoped);
         }
+    }
+
+    // The right button toggles the scope: press it when the scope is not as wanted, then give it a moment.
+    private void SetZoom(BotInput hands, IPlayerEventHub player, bool wanted)
+    {
+        if (player.Zoom is not { } zoom || zoom.Active == wanted || Now < _zoomToggleAllowedAt) return;
+        _zoomToggleAllowedAt = Now + ZoomToggleSeconds;
+        hands.TapZoom();
     }
 
     private void KeepArmed(BotInput hands, IPlayerEventHub player)
@@ -327,9 +348,56 @@ public sealed class AutoplayBot : Behaviour
             nearestDistance = distance;
             nearest = enemy;
         }
-        if (nearest is null) return;
+        if (nearest is null)
+        {
+            hands.Walk(Vector3.Zero, view.Forward, view.Right);
+            return;
+        }
         var error = ViewAngles.Difference(angles, ViewAngles.Of(nearest.Transform.Position + new Vector3(0f, 1.2f, 0f) - view.Position));
         hands.Look(_steering.Move(error * 0.5f, Time.DeltaTime));
+        Reposition(hands, view, nearest.Transform.Position);
+    }
+
+    // Nobody in sight for a while: walk along the perch toward the nearest soldier for a few steps, pause and
+    // look, and try the other way round if that led nowhere, never straying far from where the battle began.
+    private void Reposition(BotInput hands, Transform view, Vector3 toward)
+    {
+        _home ??= view.Position;
+        if (_unseenFor < Skill.PatienceSeconds)
+        {
+            hands.Walk(Vector3.Zero, view.Forward, view.Right);
+            return;
+        }
+        float phase = (_unseenFor - Skill.PatienceSeconds) % (WalkSeconds + LookSeconds);
+        if (phase >= WalkSeconds)
+        {
+            if (!_walkChecked) CheckWalk(view.Position);
+            hands.Walk(Vector3.Zero, view.Forward, view.Right);
+            return;
+        }
+        if (phase < Time.DeltaTime * 1.5f)
+        {
+            _walkChecked = false;
+            _walkStart = view.Position;
+        }
+        var way = toward - view.Position;
+        way.Y = 0f;
+        if (way.LengthSquared() < 1e-4f) return;
+        way = Vector3.Normalize(way);
+        if (_sidestep != 0) way = new Vector3(way.Z, 0f, -way.X) * _sidestep;
+        var away = view.Position - _home.Value;
+        away.Y = 0f;
+        if (away.Length() > MaxStray && Vector3.Dot(away, way) > 0f) way = -Vector3.Normalize(away);
+        hands.Walk(way, view.Forward, view.Right);
+    }
+
+    // A walk that barely moved met a wall or the edge of the roof: go sideways next time, then the other side.
+    private void CheckWalk(Vector3 position)
+    {
+        _walkChecked = true;
+        var moved = position - _walkStart;
+        moved.Y = 0f;
+        if (moved.Length() < 0.5f) _sidestep = _sidestep switch { 0 => 1, 1 => -1, _ => 0 };
     }
 
     private float Gaussian()

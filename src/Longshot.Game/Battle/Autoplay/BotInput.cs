@@ -13,7 +13,9 @@ public sealed class BotInput
     private KeyCode _tappedKey = KeyCode.None;
     private bool _tappedFire;
     private bool _fireHeld;
-    private bool _zoomHeld;
+    private bool _tappedZoom;
+    private KeyCode _walkForward = KeyCode.None;
+    private KeyCode _walkSide = KeyCode.None;
 
     public BotInput(InputSystem input) => _input = input;
 
@@ -26,6 +28,8 @@ public sealed class BotInput
         _tappedKey = KeyCode.None;
         if (_tappedFire && !_fireHeld) _input.ReportMouseButton(MouseButton.Left, false);
         _tappedFire = false;
+        if (_tappedZoom) _input.ReportMouseButton(MouseButton.Right, false);
+        _tappedZoom = false;
     }
 
     /// <summary>Moves the mouse by <paramref name="pixels"/>.</summary>
@@ -52,17 +56,43 @@ public sealed class BotInput
         if (!_tappedFire) _input.ReportMouseButton(MouseButton.Left, held);
     }
 
-    public void HoldZoom(bool held)
+    public void TapZoom()
     {
-        if (held == _zoomHeld) return;
-        _zoomHeld = held;
-        _input.ReportMouseButton(MouseButton.Right, held);
+        if (_tappedZoom) return;
+        _tappedZoom = true;
+        _input.ReportMouseButton(MouseButton.Right, true);
+    }
+
+    /// <summary>
+    /// Walks toward <paramref name="direction"/> (flat, in the world) with W A S D as seen from a view whose
+    /// forward and right are given; a zero direction stands still.
+    /// </summary>
+    public void Walk(Vector3 direction, Vector3 viewForward, Vector3 viewRight)
+    {
+        float ahead = Vector3.Dot(direction, Flat(viewForward));
+        float aside = Vector3.Dot(direction, Flat(viewRight));
+        Hold(ref _walkForward, ahead > 0.35f ? KeyCode.W : ahead < -0.35f ? KeyCode.S : KeyCode.None);
+        Hold(ref _walkSide, aside > 0.35f ? KeyCode.D : aside < -0.35f ? KeyCode.A : KeyCode.None);
     }
 
     public void ReleaseAll()
     {
         ReleaseTaps();
         HoldFire(false);
-        HoldZoom(false);
+        Walk(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX);
+    }
+
+    private void Hold(ref KeyCode held, KeyCode wanted)
+    {
+        if (held == wanted) return;
+        if (held != KeyCode.None) _input.ReportKey(held, false);
+        held = wanted;
+        if (held != KeyCode.None) _input.ReportKey(held, true);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.Zero;
     }
 }

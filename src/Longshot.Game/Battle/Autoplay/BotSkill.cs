@@ -25,5 +25,8 @@ public sealed class BotSkill
 
     public float MaxTurnSpeed { get; init; } = 220f;
 
+    /// <summary>Seconds without a soldier in sight before the bot moves to find a better view.</summary>
+    public float PatienceSeconds { get; init; } = 6f;
+
     public static BotSkill Decent { get; } = new();
 }

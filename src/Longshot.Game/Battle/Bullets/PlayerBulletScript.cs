@@ -108,14 +108,17 @@ public sealed class PlayerBulletScript : Behaviour
 
     internal void ResolveHit()
     {
-        if (TryHit())
+        if (TryHit()) TrySpawnFX();
+        else
         {
-            TrySpawnFX();
-            return;
+            _endPositon = Transform.Position + MissTrailLength * MissDirection();
+            CreateBulletTrack();
         }
-        _endPositon = Transform.Position + MissTrailLength * MissDirection();
-        CreateBulletTrack();
+        if (!isFromEnemy) ShotWitness.Current.ReportShot(_startPosition, TryHitEnd());
     }
+
+    // Where the shot's line ends for whoever hears it: the hit point, or as far as the bullet carries.
+    private Vector3 TryHitEnd() => m_Hit.Collider is not null ? m_Hit.Point : m_Ray.Origin + m_Ray.Direction * Range;
 
     /// <summary>Casts the ray with the mask of whoever fired; true when it met something.</summary>
     public bool TryHit()

@@ -6,15 +6,15 @@ using Longshot.Engine.Diagnostics;
 namespace Longshot.Game.Battle.Enemies;
 
 /// <summary>
-/// The designers' table of enemy guns: settings per weapon a soldier carries, and how each band of levels
-/// scales their damage, accuracy and pace. Read once from "Battle/EnemyTuning.json"; a damaged table is
-/// reported and the built-in settings stand in.
+/// The designers' table of what enemy fire does in battle: the bullet of each weapon a soldier carries, and
+/// how each band of levels scales its damage and the soldiers' accuracy and pace. Read once from
+/// "Battle/EnemyTuning.json"; a damaged table is reported and the built-in settings stand in.
 /// </summary>
 public sealed class EnemyTuning
 {
     public const string ResourceName = "Battle/EnemyTuning.json";
 
-    /// <summary>The weapon key whose settings any other weapon starts from.</summary>
+    /// <summary>The weapon key whose bullet any other weapon falls back on.</summary>
     public const string DefaultGun = "default";
 
     private static readonly JsonSerializerOptions Options = new()
@@ -26,34 +26,41 @@ public sealed class EnemyTuning
 
     private static readonly Lazy<EnemyTuning> Shipped = new(LoadShipped);
 
-    private readonly Dictionary<string, EnemyGunSettings> _guns;
+    private readonly Dictionary<string, Bullet> _bullets;
     private readonly LevelBand[] _bands;
 
-    private EnemyTuning(Dictionary<string, EnemyGunSettings> guns, LevelBand[] bands)
+    private EnemyTuning(Dictionary<string, Bullet> bullets, LevelBand[] bands, float minTargetDistance)
     {
-        _guns = guns;
+        _bullets = bullets;
         _bands = bands;
+        MinTargetDistance = minTargetDistance;
     }
+
+    /// <summary>
+    /// How close soldiers come to the player, in metres: nearer than this, a player on a roof cannot see them
+    /// over the parapet, nor they him.
+    /// </summary>
+    public float MinTargetDistance { get; }
 
     /// <summary>The table shipped with the game.</summary>
     public static EnemyTuning Current => Shipped.Value;
 
-    /// <summary>The built-in settings: one plain rifle, no level scaling.</summary>
-    public static EnemyTuning BuiltIn { get; } = new(new() { [DefaultGun] = new EnemyGunSettings() }, Array.Empty<LevelBand>());
+    /// <summary>The built-in settings: one plain bullet, no level scaling.</summary>
+    public static EnemyTuning BuiltIn { get; } = new(new() { [DefaultGun] = new Bullet() }, Array.Empty<LevelBand>(), Table.DefaultMinTargetDistance);
 
-    /// <summary>The gun of a soldier carrying <paramref name="weaponName"/> on <paramref name="level"/>.</summary>
-    public EnemyGunSettings For(string weaponName, int level)
+    /// <summary>What <paramref name="level"/> makes of a soldier carrying <paramref name="weaponName"/>.</summary>
+    public EnemyBattleSettings For(string weaponName, int level)
     {
-        var gun = _guns.GetValueOrDefault(weaponName) ?? _guns.GetValueOrDefault(DefaultGun) ?? new EnemyGunSettings();
-        var band = _bands.LastOrDefault(b => level >= b.fromLevel);
-        if (band is null) return gun;
-        return gun with
+        var bullet = _bullets.GetValueOrDefault(weaponName) ?? _bullets.GetValueOrDefault(DefaultGun) ?? new Bullet();
+        var band = _bands.LastOrDefault(b => level >= b.fromLevel) ?? new LevelBand();
+        return new EnemyBattleSettings
         {
-            Damage = gun.Damage * band.damageScale,
-            Inaccuracy = gun.Inaccuracy * band.inaccuracyScale,
-            FireRate = gun.FireRate * band.fireRateScale,
-            BurstPauseMin = gun.BurstPauseMin * band.burstPauseScale,
-            BurstPauseMax = gun.BurstPauseMax * band.burstPauseScale,
+            Damage = bullet.damage * band.damageScale,
+            Range = bullet.range,
+            InaccuracyScale = band.inaccuracyScale,
+            FireRateScale = band.fireRateScale,
+            BurstPauseScale = band.burstPauseScale,
+            AimErrorScale = band.aimErrorScale,
         };
     }
 
@@ -70,24 +77,25 @@ public sealed class EnemyTuning
             Log.Error($"Enemy tuning '{source}' is damaged: {ex.Message}");
             return null;
         }
-        if (table?.guns is null || !table.guns.ContainsKey(DefaultGun))
+        if (table?.bullets is null || !table.bullets.ContainsKey(DefaultGun))
         {
-            Log.Error($"Enemy tuning '{source}' has no \"{DefaultGun}\" gun.");
+            Log.Error($"Enemy tuning '{source}' has no \"{DefaultGun}\" bullet.");
             return null;
         }
-        var guns = new Dictionary<string, EnemyGunSettings>(StringComparer.Ordinal);
-        var fallback = table.guns[DefaultGun].Over(new EnemyGunSettings());
-        foreach (var (name, gun) in table.guns) guns[name] = gun.Over(fallback);
-        foreach (var (name, gun) in guns)
-        {
-            if (gun.Pellets < 1 || gun.FireRate <= 0f || gun.BurstMin < 1 || gun.BurstMax < gun.BurstMin || gun.Damage < 0f)
-            {
-                Log.Error($"Enemy tuning '{source}': the gun \"{name}\" makes no sense ({gun}).");
-                return null;
-            }
-        }
         var bands = (table.levels ?? new List<LevelBand>()).OrderBy(b => b.fromLevel).ToArray();
-        return new EnemyTuning(guns, bands);
+        if (!(table.minTargetDistance >= 0f))
+        {
+            Log.Error($"Enemy tuning '{source}': minTargetDistance {table.minTargetDistance} makes no sense.");
+            return null;
+        }
+        var problem = table.bullets.FirstOrDefault(b => !(b.Value.damage >= 0f) || !(b.Value.range > 0f)).Key
+            ?? bands.FirstOrDefault(b => !b.IsSane)?.fromLevel.ToString();
+        if (problem is not null)
+        {
+            Log.Error($"Enemy tuning '{source}': the entry \"{problem}\" makes no sense (negative damage, no range or a factor of 0 or less).");
+            return null;
+        }
+        return new EnemyTuning(new Dictionary<string, Bullet>(table.bullets, StringComparer.Ordinal), bands, table.minTargetDistance);
     }
 
     private static EnemyTuning LoadShipped()
@@ -107,38 +115,20 @@ public sealed class EnemyTuning
 
     private sealed class Table
     {
-        public Dictionary<string, GunEntry>? guns { get; init; }
+        public const float DefaultMinTargetDistance = 25f;
+
+        public float minTargetDistance { get; init; } = DefaultMinTargetDistance;
+
+        public Dictionary<string, Bullet>? bullets { get; init; }
 
         public List<LevelBand>? levels { get; init; }
     }
 
-    /// <summary>A gun's entry: what it leaves out comes from the default gun.</summary>
-    private sealed class GunEntry
+    private sealed class Bullet
     {
-        public float? damage { get; init; }
-        public int? pellets { get; init; }
-        public float? range { get; init; }
-        public float? fireRate { get; init; }
-        public int? burstMin { get; init; }
-        public int? burstMax { get; init; }
-        public float? burstPauseMin { get; init; }
-        public float? burstPauseMax { get; init; }
-        public float? inaccuracy { get; init; }
-        public float? maxFiringAngle { get; init; }
+        public float damage { get; init; } = 4f;
 
-        public EnemyGunSettings Over(EnemyGunSettings basis) => new()
-        {
-            Damage = damage ?? basis.Damage,
-            Pellets = pellets ?? basis.Pellets,
-            Range = range ?? basis.Range,
-            FireRate = fireRate ?? basis.FireRate,
-            BurstMin = burstMin ?? basis.BurstMin,
-            BurstMax = burstMax ?? basis.BurstMax,
-            BurstPauseMin = burstPauseMin ?? basis.BurstPauseMin,
-            BurstPauseMax = burstPauseMax ?? basis.BurstPauseMax,
-            Inaccuracy = inaccuracy ?? basis.Inaccuracy,
-            MaxFiringAngle = maxFiringAngle ?? basis.MaxFiringAngle,
-        };
+        public float range { get; init; } = 220f;
     }
 
     private sealed class LevelBand
@@ -148,5 +138,8 @@ public sealed class EnemyTuning
         public float inaccuracyScale { get; init; } = 1f;
         public float fireRateScale { get; init; } = 1f;
         public float burstPauseScale { get; init; } = 1f;
+        public float aimErrorScale { get; init; } = 1f;
+
+        public bool IsSane => damageScale >= 0f && inaccuracyScale > 0f && fireRateScale > 0f && burstPauseScale > 0f && aimErrorScale > 0f;
     }
 }
