@@ -28,6 +28,7 @@ public sealed class AppServices : IDisposable
             OperatingSystemDescription = options.OsDescription,
         });
         environment.ConfigureLogging();
+        if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);

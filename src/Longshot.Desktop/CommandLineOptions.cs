@@ -19,6 +19,10 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
     public string? Script { get; private set; }
     public bool Bench { get; private set; }
+    public bool Showcase { get; private set; }
+    public string? Quality { get; private set; }
+    public int? WindowWidth { get; private set; }
+    public int? WindowHeight { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Why the command line was refused, or null when it was fine.</summary>
@@ -38,11 +42,20 @@ public sealed class CommandLineOptions
           --report FILE           write a JSON summary of each battle
           --screenshot FILE       write frame N (--frames) as a PNG and exit
           --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, screenshot FILE, quit)
+                                  against the live game
           --bench                 run uncapped for 10 s and print frame statistics
+          --showcase              open the engine showcase instead of the game
+          --window WxH            open the window at this size (default 1334x750)
+          --quality LEVEL         low | medium | high (high smooths edges with multisampling)
         """;
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };
     private static readonly string[] AdModes = { "fill", "nofill", "fail", "slow" };
+    public static readonly string[] QualityLevels = { "low", "medium", "high" };
+
+    private const int MinimumWindowWidth = 320;
+    private const int MinimumWindowHeight = 180;
+    private const int MaximumWindowSize = 16384;
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -88,10 +101,29 @@ public sealed class CommandLineOptions
                 case "--frames": options.Frames = Number(1, int.MaxValue); break;
                 case "--script": options.Script = Value(); break;
                 case "--bench": options.Bench = true; break;
+                case "--showcase": options.Showcase = true; break;
+                case "--window": options.ReadWindowSize(arg, Value()); break;
+                case "--quality": options.Quality = OneOf(QualityLevels); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: options.Error = $"unknown option '{arg}'"; break;
             }
         }
         return options;
+    }
+
+    private void ReadWindowSize(string arg, string? text)
+    {
+        if (text is null) return;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= MinimumWindowWidth and <= MaximumWindowSize && height is >= MinimumWindowHeight and <= MaximumWindowSize)
+        {
+            WindowWidth = width;
+            WindowHeight = height;
+            return;
+        }
+        Error = $"{arg} must be WIDTHxHEIGHT from {MinimumWindowWidth}x{MinimumWindowHeight} to {MaximumWindowSize}x{MaximumWindowSize}, not '{text}'";
     }
 }

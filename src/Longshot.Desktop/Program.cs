@@ -1,6 +1,7 @@
+using Longshot.Desktop.Showcase;
 using Longshot.Engine.Core;
-using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
+using Longshot.Game;
 
 namespace Longshot.Desktop;
 
@@ -22,12 +23,21 @@ public static class Program
         }
 
         using var services = AppServices.Start(options);
+        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options);
         var world = new World();
+        world.MakeCurrent();
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
-        int frames = options.Frames ?? 60;
-        host.RunFixed(frames);
-        Log.Info($"Ran {host.FramesRun} frames headless ({world.Clock.Time:0.00} s of game time); no window backend yet.");
-        return 0;
+
+        GameSetup.Register(world);
+        ShowcaseScene.Register(world.Scenes);
+        void LoadFirstScene()
+        {
+            if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+            else if (BattleLaunch.Wanted(options)) BattleLaunch.Open(world, options);
+            else world.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        }
+
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }
 }

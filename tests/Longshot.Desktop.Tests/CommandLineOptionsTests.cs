@@ -9,13 +9,15 @@ public class CommandLineOptionsTests
         {
             "--data-dir", "/tmp/d", "--language", "ja", "--os-description", "Android OS 9 / API-28", "--map", "2",
             "--level", "40", "--ads", "slow", "--seed", "-7", "--autoplay", "--headless", "--report", "r.json",
-            "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench",
+            "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench", "--window", "1920x1080",
+            "--quality", "medium",
         });
         Assert.Null(o.Error);
         Assert.Equal(("/tmp/d", "ja", "Android OS 9 / API-28"), (o.DataDir, o.Language, o.OsDescription));
         Assert.Equal((2, 40, "slow", -7), (o.Map, o.Level, o.Ads, o.Seed));
         Assert.True(o.Autoplay && o.Headless && o.Bench);
         Assert.Equal(("r.json", "s.png", 300, "steps.txt"), (o.Report, o.Screenshot, o.Frames, o.Script));
+        Assert.Equal((1920, 1080, "medium"), (o.WindowWidth, o.WindowHeight, o.Quality));
     }
 
     [Theory]
@@ -24,6 +26,10 @@ public class CommandLineOptionsTests
     [InlineData("--language", "fr", "--language must be one of")]
     [InlineData("--frames", null, "--frames needs a value")]
     [InlineData("--fly", null, "unknown option '--fly'")]
+    [InlineData("--window", "1920", "--window must be WIDTHxHEIGHT")]
+    [InlineData("--window", "100x100", "--window must be WIDTHxHEIGHT")]
+    [InlineData("--window", "-5x700", "--window must be WIDTHxHEIGHT")]
+    [InlineData("--quality", "ultra", "--quality must be one of")]
     public void Bad_command_lines_say_what_is_wrong(string option, string? value, string message)
     {
         var args = value is null ? new[] { option } : new[] { option, value };

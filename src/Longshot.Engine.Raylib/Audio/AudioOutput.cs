@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Raylib.Diagnostics;
 using Raylib_cs;
@@ -8,8 +9,8 @@ namespace Longshot.Engine.Raylib.Audio;
 /// <summary>
 /// Plays one stream of mixed float stereo at 44.1 kHz. The stream has two chunks; every frame
 /// <see cref="Update"/> refills each chunk the device has finished with from the fill callback (the engine's
-/// mixer). Without an audio device the game goes on silently after one log line, and the callback is never
-/// asked for samples.
+/// mixer). Without an audio device the game goes on silently after one log line: the callback is still asked
+/// for as many samples as real time calls for, and they are dropped, so sounds end when they would have.
 /// </summary>
 public sealed unsafe class AudioOutput : IDisposable
 {
@@ -22,12 +23,18 @@ public sealed unsafe class AudioOutput : IDisposable
     /// </summary>
     public const int DefaultChunkFrames = 2048;
 
+    /// <summary>Silent catch-up is capped so a long stall does not run the mixer through seconds at once.</summary>
+    private const double MaxSilentSecondsPerUpdate = 0.25;
+
     private readonly AudioFillCallback _fill;
     private readonly float[] _chunk;
+    private readonly Stopwatch _silentClock = new();
     private AudioStream _stream;
     private bool _deviceOpen;
     private bool _fillFailed;
     private bool _primed;
+    private bool _paused;
+    private double _silentFramesOwed;
 
     public AudioOutput(AudioFillCallback fill, int chunkFrames = DefaultChunkFrames)
     {
@@ -40,6 +47,7 @@ public sealed unsafe class AudioOutput : IDisposable
         if (!IsAudioDeviceReady())
         {
             Log.Warning("No audio device could be opened; the game plays silently.");
+            _silentClock.Start();
             return;
         }
 
@@ -52,6 +60,7 @@ public sealed unsafe class AudioOutput : IDisposable
             Log.Warning("The audio device refused a float stereo stream; the game plays silently.");
             CloseAudioDevice();
             _deviceOpen = false;
+            _silentClock.Start();
             return;
         }
 
@@ -80,7 +89,11 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Call once a frame: tops the stream up from the fill callback.</summary>
     public void Update()
     {
-        if (!IsPlaying) return;
+        if (!IsPlaying)
+        {
+            MixSilently();
+            return;
+        }
         var refills = 0;
         while (refills < 2 && IsAudioStreamProcessed(_stream))
         {
@@ -97,11 +110,14 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Holds the sound while the game is paused (window left or minimised).</summary>
     public void Pause()
     {
+        _paused = true;
         if (IsPlaying) PauseAudioStream(_stream);
     }
 
     public void Resume()
     {
+        _paused = false;
+        _silentClock.Restart();
         if (IsPlaying) ResumeAudioStream(_stream);
     }
 
@@ -112,6 +128,21 @@ public sealed unsafe class AudioOutput : IDisposable
         IsPlaying = false;
         _deviceOpen = false;
         CloseAudioDevice();
+    }
+
+    /// <summary>Without a device: mixes the samples real time has used up since the last update and drops them.</summary>
+    private void MixSilently()
+    {
+        if (!_silentClock.IsRunning) return;
+        double seconds = Math.Min(_silentClock.Elapsed.TotalSeconds, MaxSilentSecondsPerUpdate);
+        _silentClock.Restart();
+        if (_paused) return;
+        _silentFramesOwed += seconds * SampleRate;
+        while (_silentFramesOwed >= ChunkFrames)
+        {
+            FillChunk();
+            _silentFramesOwed -= ChunkFrames;
+        }
     }
 
     private void FillChunk()

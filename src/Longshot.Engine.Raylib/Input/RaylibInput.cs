@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Longshot.Engine.Input;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GamepadAxis = Longshot.Engine.Input.GamepadAxis;
 using GamepadButton = Longshot.Engine.Input.GamepadButton;
@@ -35,24 +36,64 @@ public sealed class RaylibInput
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     };
 
+    private static readonly (MouseButton Button, Raylib_cs.MouseButton Raylib)[] MouseButtons =
+    {
+        (MouseButton.Left, Raylib_cs.MouseButton.Left),
+        (MouseButton.Right, Raylib_cs.MouseButton.Right),
+        (MouseButton.Middle, Raylib_cs.MouseButton.Middle),
+    };
+
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _pressed = new bool[(int)KeyboardKey.KeyboardMenu + 1];
+    private readonly List<int> _pressedKeys = new(16);
+    private readonly bool[] _buttonHeldLastFrame = new bool[MouseButtons.Length];
+    private Vector2 _pointer;
+    private bool _hasPointer;
     private readonly bool[] _heldLastFrame = new bool[KeyMap.All.Length];
     private bool _cursorLocked;
+
+    // Capturing the cursor warps it to the window's centre; the jump shows up as movement for a frame or two.
+    private const int FramesIgnoredAfterCapture = 2;
+    private int _captureSettleFrames;
 
     public void Poll(InputSystem input)
     {
         ApplyCursorLock(input.CursorLocked);
+        CollectPressedKeys();
         PollKeys(input);
         PollText(input);
         PollMouse(input);
         PollGamepad(input);
     }
 
+    /// <summary>
+    /// Whether <paramref name="key"/> went down since the last frame, a tap shorter than a frame included (raylib's
+    /// own pressed state misses a key pressed and released between two frames).
+    /// </summary>
+    public bool WasPressed(KeyboardKey key) => (uint)key < (uint)_pressed.Length && _pressed[(int)key] || IsKeyPressed(key);
+
+    // Raylib queues every key that went down since the last frame, however briefly.
+    private void CollectPressedKeys()
+    {
+        foreach (var key in _pressedKeys) _pressed[key] = false;
+        _pressedKeys.Clear();
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            if ((uint)key >= (uint)_pressed.Length || _pressed[key]) continue;
+            _pressed[key] = true;
+            _pressedKeys.Add(key);
+        }
+    }
+
     private void ApplyCursorLock(bool locked)
     {
         if (locked == _cursorLocked) return;
         _cursorLocked = locked;
-        if (locked) DisableCursor();
+        if (locked)
+        {
+            DisableCursor();
+            _captureSettleFrames = FramesIgnoredAfterCapture;
+        }
         else EnableCursor();
     }
 
@@ -63,8 +104,8 @@ public sealed class RaylibInput
         {
             var (key, raylibKey) = keys[i];
             bool down = IsKeyDown(raylibKey);
-            // A tap shorter than a frame shows only as "pressed": report it as a press and release.
-            if (!down && !_heldLastFrame[i] && IsKeyPressed(raylibKey)) input.TapKey(key);
+            // A tap shorter than a frame is reported as a press and a release.
+            if (!down && !_heldLastFrame[i] && WasPressed(raylibKey)) input.TapKey(key);
             else if (down != _heldLastFrame[i]) input.ReportKey(key, down);
             _heldLastFrame[i] = down;
         }
@@ -86,16 +127,36 @@ public sealed class RaylibInput
         if (_cursorLocked)
         {
             var delta = GetMouseDelta();
-            input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
+            if (_captureSettleFrames > 0) _captureSettleFrames--;
+            else if (delta != Vector2.Zero) input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
         }
         else
         {
-            var position = GetMousePosition();
-            input.ReportMousePosition(new Vector2(position.X, height - position.Y));
+            // Only movement is reported, so a script's injected pointer is not pulled back to a resting mouse.
+            var raw = GetMousePosition();
+            var position = new Vector2(raw.X, height - raw.Y);
+            if (!_hasPointer || position != _pointer) input.ReportMousePosition(position);
+            _pointer = position;
+            _hasPointer = true;
         }
-        input.ReportMouseButton(MouseButton.Left, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        input.ReportMouseButton(MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.ReportMouseButton(MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            var (button, raylibButton) = MouseButtons[i];
+            bool down = IsMouseButtonDown(raylibButton);
+            // Likewise only changes, and a click quicker than a frame still counts.
+            if (!down && !_buttonHeldLastFrame[i] && IsMouseButtonPressed(raylibButton))
+            {
+                input.ReportMouseButton(button, true);
+                input.ReportMouseButton(button, false);
+            }
+            else if (down != _buttonHeldLastFrame[i])
+            {
+                input.ReportMouseButton(button, down);
+            }
+            _buttonHeldLastFrame[i] = down;
+        }
+
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.ReportScroll(new Vector2(wheel.X, wheel.Y));
     }

@@ -6,21 +6,27 @@ using static Raylib_cs.Raylib;
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The shader every mesh is drawn with: base colour times an optional texture (and vertex colours), lit by
-/// one directional light plus ambient, or unlit for effects, then fogged by distance. If it fails to compile,
-/// raylib's default shader takes its place, so the game still draws (unlit, unfogged) after one error line.
+/// The shader every mesh and effect is drawn with: base colour times an optional texture (tiled and offset) and
+/// vertex colours, lit by one directional light plus ambient or unlit, plus emission, then fogged by distance
+/// (linear, exponential or exponential squared). Uniforms are sent only when they change. If it fails to
+/// compile, raylib's default shader takes its place, so the game still draws (unlit, unfogged) after one
+/// error line.
 /// </summary>
-public sealed class LitShader : IDisposable
+internal sealed class LitShader : IDisposable
 {
     private readonly int _lightDirection;
     private readonly int _lightColor;
-    private readonly int _lightIntensity;
     private readonly int _ambientColor;
-    private readonly int _fogColor;
-    private readonly int _fogDensity;
-    private readonly int _viewPosition;
+    private readonly int _emissionColor;
     private readonly int _unlit;
-    private bool _isUnlit;
+    private readonly int _transparent;
+    private readonly int _uvTransform;
+    private readonly int _fogMode;
+    private readonly int _fogColor;
+    private readonly int _fogParameters;
+    private readonly int _viewPosition;
+    private SurfaceLook? _surface;
+    private SceneLighting? _lighting;
     private bool _loaded;
 
     public unsafe LitShader()
@@ -39,42 +45,44 @@ public sealed class LitShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         _lightDirection = GetShaderLocation(Shader, "lightDirection");
         _lightColor = GetShaderLocation(Shader, "lightColor");
-        _lightIntensity = GetShaderLocation(Shader, "lightIntensity");
         _ambientColor = GetShaderLocation(Shader, "ambientColor");
-        _fogColor = GetShaderLocation(Shader, "fogColor");
-        _fogDensity = GetShaderLocation(Shader, "fogDensity");
-        _viewPosition = GetShaderLocation(Shader, "viewPosition");
+        _emissionColor = GetShaderLocation(Shader, "emissionColor");
         _unlit = GetShaderLocation(Shader, "unlit");
-        SetLighting(SceneLighting.Default);
-        SetUnlitUniform(false);
+        _transparent = GetShaderLocation(Shader, "transparent");
+        _uvTransform = GetShaderLocation(Shader, "uvTransform");
+        _fogMode = GetShaderLocation(Shader, "fogMode");
+        _fogColor = GetShaderLocation(Shader, "fogColor");
+        _fogParameters = GetShaderLocation(Shader, "fogParameters");
+        _viewPosition = GetShaderLocation(Shader, "viewPosition");
     }
 
     public Shader Shader { get; }
 
     public bool IsCompiled { get; }
 
+    /// <summary>The light and fog of the camera about to draw.</summary>
     public void SetLighting(in SceneLighting lighting)
     {
-        if (!IsCompiled) return;
-        var direction = lighting.LightDirection.LengthSquared() > 0f ? Vector3.Normalize(lighting.LightDirection) : -Vector3.UnitY;
-        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, ToVector(lighting.LightColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightIntensity, lighting.LightIntensity, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, _ambientColor, ToVector(lighting.AmbientColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogColor, ToVector(lighting.FogColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogDensity, Math.Max(0f, lighting.FogDensity), ShaderUniformDataType.Float);
+        if (!IsCompiled || _lighting == lighting) return;
+        _lighting = lighting;
+        SetShaderValue(Shader, _lightDirection, lighting.LightDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, lighting.LightColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambientColor, lighting.AmbientColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogMode, (int)lighting.Fog, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogParameters, new Vector3(lighting.FogDensity, lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _viewPosition, lighting.ViewPosition, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>The camera's position in engine space, which fog distances are measured from.</summary>
-    public void SetViewPosition(Vector3 position)
+    /// <summary>The look of the surfaces drawn next.</summary>
+    public void SetSurface(in SurfaceLook surface)
     {
-        if (IsCompiled) SetShaderValue(Shader, _viewPosition, position, ShaderUniformDataType.Vec3);
-    }
-
-    /// <summary>Switches lighting off for the next draws (effects); sends the uniform only when it changes.</summary>
-    internal void SetUnlit(bool unlit)
-    {
-        if (unlit != _isUnlit && IsCompiled) SetUnlitUniform(unlit);
+        if (!IsCompiled || _surface == surface) return;
+        _surface = surface;
+        SetShaderValue(Shader, _uvTransform, surface.UvTransform, ShaderUniformDataType.Vec4);
+        SetShaderValue(Shader, _emissionColor, surface.Emission, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _unlit, surface.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, _transparent, surface.Transparent ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     public void Dispose()
@@ -83,12 +91,4 @@ public sealed class LitShader : IDisposable
         _loaded = false;
         if (IsCompiled) UnloadShader(Shader);
     }
-
-    private void SetUnlitUniform(bool unlit)
-    {
-        _isUnlit = unlit;
-        SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
-    }
-
-    private static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
 }

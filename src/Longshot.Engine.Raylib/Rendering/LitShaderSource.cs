@@ -1,6 +1,9 @@
 namespace Longshot.Engine.Raylib.Rendering;
 
-/// <summary>GLSL 330 for <see cref="LitShader"/>. Lighting and fog are worked out in world (engine) space.</summary>
+/// <summary>
+/// GLSL 330 for <see cref="LitShader"/>. Lighting and fog are worked out in world (engine) space; textures are
+/// stored with premultiplied alpha, and transparent surfaces leave the shader premultiplied too.
+/// </summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -13,6 +16,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 uvTransform;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -22,7 +26,7 @@ internal static class LitShaderSource
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -41,30 +45,53 @@ internal static class LitShaderSource
 
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
-        uniform float lightIntensity;
         uniform vec3 ambientColor;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPosition;
+        uniform vec3 emissionColor;
         uniform int unlit;
+        uniform int transparent;
+
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec3 fogParameters;
+        uniform vec3 viewPosition;
 
         out vec4 finalColor;
 
+        float fogVisibility(float distance)
+        {
+            if (fogMode == 1)
+            {
+                float span = fogParameters.z - fogParameters.y;
+                if (span <= 0.000001) return distance < fogParameters.z ? 1.0 : 0.0;
+                return clamp((fogParameters.z - distance) / span, 0.0, 1.0);
+            }
+            if (fogMode == 2) return exp(-fogParameters.x * distance);
+            if (fogMode == 3)
+            {
+                float depth = fogParameters.x * distance;
+                return exp(-depth * depth);
+            }
+            return 1.0;
+        }
+
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (base.a < 0.004) discard;
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 tint = colDiffuse * fragColor;
+            float alpha = texel.a * tint.a;
+            if (transparent == 1 && alpha < 0.004) discard;
 
-            vec3 color = base.rgb;
+            // Opaque surfaces ignore the texture's alpha, so its premultiplied colour is used as it is.
+            vec3 color = (transparent == 1 && texel.a > 0.0 ? texel.rgb / texel.a : texel.rgb) * tint.rgb;
             if (unlit == 0)
             {
                 float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-                color *= ambientColor + lightColor * (lightIntensity * facing);
+                color *= ambientColor + lightColor * facing;
             }
+            color += emissionColor;
+            color = mix(fogColor, color, fogVisibility(distance(fragPosition, viewPosition)));
 
-            float fogDepth = fogDensity * distance(fragPosition, viewPosition);
-            float visibility = clamp(exp(-fogDepth * fogDepth), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, color, visibility), base.a);
+            finalColor = transparent == 1 ? vec4(color * alpha, alpha) : vec4(color, 1.0);
         }
         """;
 }

@@ -1,41 +1,61 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineMaterial = Longshot.Engine.Rendering.Material;
+using GpuMesh = Raylib_cs.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
 
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws uploaded meshes with the lit shader. One material is reused for every draw, its colour and texture
-/// set per call, so drawing allocates nothing. Call between <see cref="View3D.Begin"/> and <see cref="View3D.End"/>.
+/// Draws uploaded meshes with the lit shader and an engine material: its colour, texture (tiled, offset,
+/// flipped for render targets), emission, unlit and transparent settings, and the blending that goes with
+/// them. One raylib material is reused for every draw, so drawing allocates nothing.
 /// </summary>
-public sealed unsafe class MeshDrawer : IDisposable
+internal sealed unsafe class MeshDrawer : IDisposable
 {
     private readonly LitShader _shader;
-    private readonly uint _whiteTexture;
-    private Material _material;
+    private readonly TextureCache _textures;
+    private RaylibMaterial _material;
+    private bool? _transparent;
     private bool _loaded;
 
-    public MeshDrawer(LitShader shader)
+    public MeshDrawer(LitShader shader, TextureCache textures)
     {
         _shader = shader;
+        _textures = textures;
         _material = LoadMaterialDefault();
         _material.Shader = shader.Shader;
-        _whiteTexture = Rlgl.GetTextureIdDefault();
         _loaded = true;
     }
 
-    /// <summary>
-    /// Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector), tinted by
-    /// <paramref name="color"/> (its alpha is the opacity) and textured when <paramref name="texture"/> is loaded.
-    /// </summary>
-    public void Draw(in Mesh mesh, in Matrix4x4 transform, Color color, Texture2D texture = default, bool unlit = false)
+    /// <summary>Forgets the blending state; call when a camera starts, as other drawing may have changed it.</summary>
+    public void Reset() => _transparent = null;
+
+    /// <summary>Takes <paramref name="material"/> for the following draws.</summary>
+    public void Use(EngineMaterial material)
     {
+        bool transparent = material.IsDrawnAsTransparent;
+        if (_transparent != transparent)
+        {
+            _transparent = transparent;
+            if (transparent) BlendState.Transparent();
+            else BlendState.Opaque();
+        }
+
         ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo.Color = color;
-        albedo.Texture = texture.Id != 0 ? texture : new Texture2D { Id = _whiteTexture, Width = 1, Height = 1, Mipmaps = 1 };
-        _shader.SetUnlit(unlit);
-        DrawMesh(mesh, _material, CoordinateConvention.ToRaylib(transform));
+        albedo.Color = ColorConvert.ToRaylib(material.Color);
+        albedo.Texture = _textures.Resolve(material.MainTexture, out bool flipV);
+
+        var scale = material.TextureScale;
+        var offset = material.TextureOffset;
+        var uv = flipV ? new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y) : new Vector4(scale.X, scale.Y, offset.X, offset.Y);
+        var emission = material.EmissionColor;
+        _shader.SetSurface(new SurfaceLook(uv, new Vector3(emission.R, emission.G, emission.B), material.Unlit, transparent));
     }
+
+    /// <summary>Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector) with the material in use.</summary>
+    public void Draw(in GpuMesh mesh, in Matrix4x4 transform) => DrawMesh(mesh, _material, CoordinateConvention.ToRaylib(transform));
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Longshot.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,29 +5,21 @@ using static Raylib_cs.Raylib;
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// An off-screen colour and depth buffer a camera can draw into, shown afterwards as a UI image or read back
-/// to main memory. OpenGL stores it bottom row first; drawing and reading here hide that, so callers only
-/// ever see it upright.
+/// An off-screen colour and depth buffer a camera draws into, shown afterwards on a UI image or a material, or
+/// read back to main memory. OpenGL stores it bottom row first: whoever samples it flips v (see
+/// <see cref="TextureCache"/>), and <see cref="ReadPixels"/> hands the rows back upright.
 /// </summary>
-public sealed unsafe class RenderTarget : IDisposable
+internal sealed unsafe class RenderTarget : IDisposable
 {
     private RenderTexture2D _target;
     private bool _loaded;
 
     public RenderTarget(int width, int height)
     {
-        if (width < 1 || height < 1)
-        {
-            Log.Error($"A render texture of {width}x{height} cannot exist; using 1x1.");
-            width = Math.Max(1, width);
-            height = Math.Max(1, height);
-        }
-
-        _target = LoadRenderTexture(width, height);
+        _target = LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
         _loaded = true;
         IsReady = IsRenderTextureValid(_target);
         if (!IsReady) Log.Error($"The GPU refused a {width}x{height} render texture; what is drawn into it is lost.");
-        else SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
     public int Width => _target.Texture.Width;
@@ -37,7 +28,10 @@ public sealed unsafe class RenderTarget : IDisposable
 
     public bool IsReady { get; }
 
-    public Texture2D Texture => _target.Texture;
+    /// <summary>True once something was drawn into it (or it was cleared), so a read-back means something.</summary>
+    public bool HasContent { get; private set; }
+
+    public Raylib_cs.Texture2D Texture => _target.Texture;
 
     /// <summary>Sends the following drawing into this target; false when it could not be created.</summary>
     public bool Begin()
@@ -49,36 +43,30 @@ public sealed unsafe class RenderTarget : IDisposable
 
     public void End()
     {
-        if (IsReady) EndTextureMode();
+        if (!IsReady) return;
+        EndTextureMode();
+        HasContent = true;
     }
 
-    /// <summary>Draws the whole target upright into <paramref name="destination"/> (screen pixels, y down).</summary>
-    public void Draw(Rectangle destination, Color tint)
+    /// <summary>Clears to transparent black, for a target shown before any camera drew into it.</summary>
+    public void ClearToTransparent()
+    {
+        if (!Begin()) return;
+        ClearBackground(new Color(0, 0, 0, 0));
+        End();
+    }
+
+    public void SetSampling(TextureFilter filter, TextureWrap wrap)
     {
         if (!IsReady) return;
-        var source = new Rectangle(0f, 0f, Width, -Height);
-        DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, tint);
+        SetTextureFilter(_target.Texture, filter);
+        SetTextureWrap(_target.Texture, wrap);
     }
 
     /// <summary>Reads the target back as upright RGBA bytes, top row first (Width x Height x 4).</summary>
-    public byte[] ReadPixels()
+    public bool ReadPixels(Span<byte> rgba)
     {
-        var pixels = new byte[Width * Height * 4];
-        ReadPixels(pixels);
-        return pixels;
-    }
-
-    /// <inheritdoc cref="ReadPixels()"/>
-    public void ReadPixels(Span<byte> rgba)
-    {
-        if (rgba.Length < Width * Height * 4)
-            throw new ArgumentException($"{Width}x{Height} RGBA needs {Width * Height * 4} bytes.", nameof(rgba));
-        if (!IsReady)
-        {
-            rgba.Clear();
-            return;
-        }
-
+        if (!IsReady || rgba.Length < Width * Height * 4) return false;
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromTexture(_target.Texture);
         try
@@ -86,6 +74,7 @@ public sealed unsafe class RenderTarget : IDisposable
             ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             ImageFlipVertical(ref image);
             new ReadOnlySpan<byte>(image.Data, Width * Height * 4).CopyTo(rgba);
+            return true;
         }
         finally
         {

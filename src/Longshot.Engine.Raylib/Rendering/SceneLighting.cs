@@ -1,26 +1,40 @@
 using System.Numerics;
-using Raylib_cs;
+using Longshot.Engine.Rendering;
+using EngineColor = Longshot.Engine.Mathematics.Color;
 
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The light a scene is drawn with: one directional light (the direction it shines in, engine space),
-/// an ambient colour and exponential-squared fog (density 0 turns fog off).
+/// The light and fog one camera's view is drawn with: the scene's sun (the direction it shines in and its
+/// colour times intensity, black when there is none), ambient light, fog and the eye fog is measured from.
 /// </summary>
-public readonly record struct SceneLighting(
+internal readonly record struct SceneLighting(
     Vector3 LightDirection,
-    Color LightColor,
-    float LightIntensity,
-    Color AmbientColor,
-    Color FogColor,
-    float FogDensity)
+    Vector3 LightColor,
+    Vector3 AmbientColor,
+    FogShading Fog,
+    Vector3 FogColor,
+    float FogDensity,
+    float FogStart,
+    float FogEnd,
+    Vector3 ViewPosition)
 {
-    /// <summary>Late-afternoon sun from behind the left shoulder, soft ambient, no fog.</summary>
-    public static SceneLighting Default { get; } = new(
-        Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)),
-        new Color(255, 244, 229, 255),
-        1f,
-        new Color(96, 100, 112, 255),
-        new Color(180, 190, 200, 255),
-        0f);
+    public static SceneLighting For(RenderWorld render, Vector3 eye)
+    {
+        var settings = render.Settings;
+        var sun = render.Sun;
+        var direction = sun is null ? -Vector3.UnitY : sun.Direction;
+        if (direction.LengthSquared() < 1e-12f) direction = -Vector3.UnitY;
+        var light = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var fog = !settings.Fog ? FogShading.None : settings.FogMode switch
+        {
+            FogMode.Linear => FogShading.Linear,
+            FogMode.Exponential => FogShading.Exponential,
+            _ => FogShading.ExponentialSquared,
+        };
+        return new SceneLighting(Vector3.Normalize(direction), light, Rgb(settings.AmbientColor), fog, Rgb(settings.FogColor),
+            settings.FogDensity, settings.FogStartDistance, settings.FogEndDistance, eye);
+    }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
 }

@@ -1,55 +1,109 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Longshot.Engine.Raylib.Text;
 
-/// <summary>One glyph atlas: a font rasterised at one size, with a code point to glyph table for quick lookup.</summary>
+/// <summary>
+/// One glyph atlas: a font rasterised at one pixel size, holding the characters asked of it at that size.
+/// Characters asked for that it lacks wait in a list until <see cref="Rebuild"/> rasterises the atlas again
+/// with them.
+/// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    private readonly Dictionary<int, int> _glyphs;
+    private readonly Dictionary<int, GlyphQuad> _glyphs = new();
+    private readonly HashSet<int> _requested = new();
     private readonly bool _owned;
     private Font _font;
+    private int _pendingCount;
 
-    public FontFace(Font font, float emSize, bool owned)
+    /// <summary>An empty face for <paramref name="pixelSize"/> pixels per em; glyphs arrive with <see cref="Rebuild"/>.</summary>
+    public FontFace(int pixelSize)
+    {
+        PixelSize = pixelSize;
+        EmSize = pixelSize;
+        _owned = true;
+    }
+
+    /// <summary>A face over a font someone else owns (raylib's built-in one) that never changes.</summary>
+    public FontFace(Font font, float emSize, float ascentPerEm)
+    {
+        PixelSize = (int)MathF.Round(emSize);
+        _owned = false;
+        Adopt(font, emSize, ascentPerEm);
+    }
+
+    /// <summary>The size this face was asked for, in pixels per em.</summary>
+    public int PixelSize { get; }
+
+    /// <summary>Pixels per em the atlas was actually rasterised at (raster sizes are whole pixels).</summary>
+    public float EmSize { get; private set; }
+
+    public int GlyphCount => _glyphs.Count;
+
+    public int AtlasWidth => _font.Texture.Width;
+
+    public int AtlasHeight => _font.Texture.Height;
+
+    public bool HasPending => _pendingCount > 0;
+
+    /// <summary>Characters waiting for the next rebuild.</summary>
+    public int PendingCount => _pendingCount;
+
+    /// <summary>The last frame this face was drawn from.</summary>
+    public int LastUsed { get; set; }
+
+    public bool TryGetGlyph(int codepoint, out GlyphQuad quad) => _glyphs.TryGetValue(codepoint, out quad);
+
+    /// <summary>Asks for <paramref name="codepoint"/> at the next rebuild; false when it is already there or asked for.</summary>
+    public bool Request(int codepoint)
+    {
+        if (!_owned || !_requested.Add(codepoint)) return false;
+        _pendingCount++;
+        return true;
+    }
+
+    /// <summary>Rasterises every requested character again from the font file; false when raylib could not.</summary>
+    public bool Rebuild(byte[] fileData, float rasterPerEm, float ascentPerEm)
+    {
+        if (!_owned) return false;
+        _pendingCount = 0;
+        var codepoints = _requested.Order().ToArray();
+        if (codepoints.Length == 0) return true;
+        var rasterSize = Math.Max(1, (int)MathF.Round(PixelSize * rasterPerEm));
+        if (GlyphAtlasBuilder.Build(fileData, rasterSize, codepoints) is not { Texture.Id: not 0 } font) return false;
+
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Release();
+        Adopt(font, font.BaseSize / rasterPerEm, ascentPerEm);
+        return true;
+    }
+
+    public void Dispose() => Release();
+
+    private void Adopt(Font font, float emSize, float ascentPerEm)
     {
         _font = font;
-        _owned = owned;
         EmSize = emSize;
-        _glyphs = new Dictionary<int, int>(font.GlyphCount);
-        for (var i = 0; i < font.GlyphCount; i++) _glyphs.TryAdd(font.Glyphs[i].Value, i);
+        _glyphs.Clear();
+        float padding = font.GlyphPadding;
+        float width = font.Texture.Width, height = font.Texture.Height;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var rec = font.Recs[i];
+            var quad = rec.Width <= 0f || rec.Height <= 0f
+                ? new GlyphQuad(font.Texture.Id, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f)
+                : new GlyphQuad(font.Texture.Id,
+                    (rec.X - padding) / width, (rec.Y - padding) / height,
+                    (rec.X + rec.Width + padding) / width, (rec.Y + rec.Height + padding) / height,
+                    (glyph.OffsetX - padding) / emSize, (glyph.OffsetY - padding) / emSize - ascentPerEm,
+                    (glyph.OffsetX + rec.Width + padding) / emSize, (glyph.OffsetY + rec.Height + padding) / emSize - ascentPerEm);
+            _glyphs.TryAdd(glyph.Value, quad);
+            if (!_owned) _requested.Add(glyph.Value);
+        }
     }
 
-    /// <summary>Pixels per em the atlas was rasterised at.</summary>
-    public float EmSize { get; }
-
-    public Texture2D Texture => _font.Texture;
-
-    public bool TryGetGlyph(int codepoint, out int index) => _glyphs.TryGetValue(codepoint, out index);
-
-    public IEnumerable<int> Codepoints => _glyphs.Keys;
-
-    /// <summary>The glyph's own advance in atlas pixels, for fonts whose file metrics are not at hand.</summary>
-    public float AtlasAdvance(int index) =>
-        _font.Glyphs[index].AdvanceX != 0 ? _font.Glyphs[index].AdvanceX : _font.Recs[index].Width;
-
-    /// <summary>Draws glyph <paramref name="index"/> with its line top at <paramref name="lineTop"/>, scaled from the atlas.</summary>
-    public void Draw(int index, float penX, float lineTop, float scale, Color color)
-    {
-        var glyph = _font.Glyphs[index];
-        var rec = _font.Recs[index];
-        if (rec.Width <= 0f || rec.Height <= 0f) return;
-        float padding = _font.GlyphPadding;
-        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
-        var destination = new Rectangle(
-            penX + (glyph.OffsetX - padding) * scale,
-            lineTop + (glyph.OffsetY - padding) * scale,
-            source.Width * scale,
-            source.Height * scale);
-        DrawTexturePro(_font.Texture, source, destination, Vector2.Zero, 0f, color);
-    }
-
-    public void Dispose()
+    private void Release()
     {
         if (!_owned || _font.Texture.Id == 0) return;
         UnloadFont(_font);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Longshot.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,21 +7,39 @@ using static Raylib_cs.Raylib;
 namespace Longshot.Engine.Raylib.Text;
 
 /// <summary>
-/// One font (a TrueType file, or raylib's built-in bitmap font) with its metrics per em and one atlas per
-/// base size, holding only the requested code points the font has glyphs for.
+/// One font (a TrueType file, or raylib's built-in bitmap font as the last resort) with its metrics per em,
+/// the characters it covers, a base atlas holding all of them and atlases at each pixel size text is drawn at,
+/// each holding what was drawn at its size. Sizes are made when first drawn and dropped when unused a while.
 /// </summary>
 internal sealed class FontSource : IDisposable
 {
-    private readonly Dictionary<int, float> _advancePerEm;
-    private readonly FontFace[] _faces;
+    /// <summary>The base atlas's pixels per em; it stands in for other sizes while their glyphs are rasterised.</summary>
+    public const int BaseSize = 32;
 
-    private FontSource(string name, float ascentPerEm, float lineHeightPerEm, Dictionary<int, float> advancePerEm, FontFace[] faces)
+    public const int MinimumSize = 6;
+    public const int MaximumSize = 200;
+
+    private const int UnusedFramesBeforeRelease = 900;
+
+    private readonly byte[]? _file;
+    private readonly TrueTypeFile? _metrics;
+    private readonly Dictionary<int, float> _advancePerEm = new();
+    private readonly Dictionary<int, FontFace> _faces = new();
+    private readonly List<int> _releasedSizes = new();
+    private readonly FontFace _base;
+    private readonly float _rasterPerEm;
+    private Raylib_cs.Texture2D _ownedTexture;
+
+    private FontSource(string name, byte[]? file, TrueTypeFile? metrics, float ascentPerEm, float lineHeightPerEm, float rasterPerEm, FontFace baseFace)
     {
         Name = name;
+        _file = file;
+        _metrics = metrics;
         AscentPerEm = ascentPerEm;
         LineHeightPerEm = lineHeightPerEm;
-        _advancePerEm = advancePerEm;
-        _faces = faces;
+        _rasterPerEm = rasterPerEm;
+        _base = baseFace;
+        _faces[baseFace.PixelSize] = baseFace;
     }
 
     public string Name { get; }
@@ -32,20 +51,70 @@ internal sealed class FontSource : IDisposable
 
     public int GlyphCount => _advancePerEm.Count;
 
+    public int FaceCount => _faces.Count;
+
     public bool Has(int codepoint) => _advancePerEm.ContainsKey(codepoint);
 
     public float AdvancePerEm(int codepoint) => _advancePerEm.GetValueOrDefault(codepoint);
 
-    /// <summary>The atlas for text <paramref name="emSize"/> pixels tall: the smallest not below it, else the largest.</summary>
-    public FontFace FaceFor(float emSize)
+    /// <summary>Takes on <paramref name="codepoint"/> if the font file has it; its glyphs come with the next rebuild.</summary>
+    public bool TryCover(int codepoint)
     {
-        foreach (var face in _faces)
-            if (face.EmSize >= emSize) return face;
-        return _faces[^1];
+        if (Has(codepoint)) return true;
+        if (_metrics is null || !_metrics.HasGlyph(codepoint)) return false;
+        _advancePerEm[codepoint] = _metrics.AdvanceWidth(codepoint) / (float)_metrics.UnitsPerEm;
+        _base.Request(codepoint);
+        return true;
     }
 
-    /// <summary>Loads the file's atlases; null after one log line when the file is missing or unusable.</summary>
-    public static FontSource? Load(string path, IReadOnlyCollection<int> codepoints, IReadOnlyList<int> emSizes, bool mipmaps)
+    /// <summary>
+    /// The glyph of a covered character for text <paramref name="pixelSize"/> pixels per em: from the atlas of that
+    /// size, or, while that atlas still lacks it, from the base atlas (it is rasterised at the size at the end of
+    /// the frame). False while no atlas has it yet.
+    /// </summary>
+    public bool TryGetGlyph(int codepoint, int pixelSize, int frame, out GlyphQuad quad)
+    {
+        var face = FaceFor(pixelSize);
+        face.LastUsed = frame;
+        if (face.TryGetGlyph(codepoint, out quad)) return true;
+        face.Request(codepoint);
+        _base.LastUsed = frame;
+        return _base.TryGetGlyph(codepoint, out quad);
+    }
+
+    /// <summary>
+    /// Rasterises atlases that were asked for new characters, noting each in <paramref name="report"/>, and drops
+    /// sizes not drawn for a while.
+    /// </summary>
+    public void EndFrame(int frame, StringBuilder report)
+    {
+        if (_file is null) return;
+        foreach (var face in _faces.Values)
+        {
+            if (!face.HasPending) continue;
+            int added = face.PendingCount;
+            if (report.Length > 0) report.Append(", ");
+            if (face.Rebuild(_file, _rasterPerEm, AscentPerEm))
+                report.Append($"{Name} {face.PixelSize} px +{added}");
+            else
+                Log.Warning($"Font {Name} could not be rasterised at {face.PixelSize} px; its text there is drawn from another size.");
+        }
+
+        if (frame % 300 != 0) return;
+        foreach (var (size, face) in _faces)
+        {
+            if (face != _base && frame - face.LastUsed > UnusedFramesBeforeRelease) _releasedSizes.Add(size);
+        }
+        foreach (var size in _releasedSizes)
+        {
+            _faces[size].Dispose();
+            _faces.Remove(size);
+        }
+        _releasedSizes.Clear();
+    }
+
+    /// <summary>Loads the file and rasterises its base atlas; null after one log line when it is missing or unusable.</summary>
+    public static FontSource? Load(string path, IReadOnlyCollection<int> codepoints)
     {
         byte[] bytes;
         try
@@ -65,67 +134,73 @@ internal sealed class FontSource : IDisposable
             return null;
         }
 
-        var covered = codepoints.Where(file.HasGlyph).Distinct().Order().ToArray();
-        if (covered.Length == 0)
+        // Raylib rasterises "size" as ascender minus descender, not as the em.
+        var rasterPerEm = (file.Ascender - file.Descender) / (float)file.UnitsPerEm;
+        var source = new FontSource(Path.GetFileNameWithoutExtension(path), bytes, file, file.Ascender / (float)file.UnitsPerEm,
+            (file.Ascender - file.Descender + file.LineGap) / (float)file.UnitsPerEm, rasterPerEm, new FontFace(BaseSize));
+        foreach (var codepoint in codepoints) source.TryCover(codepoint);
+        if (source.GlyphCount == 0)
         {
-            Log.Info($"Font {path} has none of the characters asked for; it is not loaded.");
+            Log.Info($"Font {path} has none of the characters asked for; it is used only for characters met later.");
+            return source;
+        }
+
+        var timer = Stopwatch.StartNew();
+        if (!source._base.Rebuild(bytes, rasterPerEm, source.AscentPerEm))
+        {
+            Log.Warning($"Font {path} could not be rasterised; its characters fall back to another font.");
+            source.Dispose();
             return null;
         }
 
-        var advancePerEm = covered.ToDictionary(c => c, c => file.AdvanceWidth(c) / (float)file.UnitsPerEm);
-        // Raylib rasterises "size" as ascender minus descender, not as the em.
-        var pixelsPerEm = (file.Ascender - file.Descender) / (float)file.UnitsPerEm;
-        var timer = Stopwatch.StartNew();
-        var faces = new List<FontFace>();
-        foreach (var emSize in emSizes.Distinct().Order())
-        {
-            var built = GlyphAtlasBuilder.Build(bytes, (int)MathF.Ceiling(emSize * pixelsPerEm), covered);
-            if (built is not { Texture.Id: not 0 } font)
-            {
-                if (built is { } unusable) UnloadFont(unusable);
-                Log.Warning($"Font {path} could not be rasterised at {emSize} px; its characters fall back to another font.");
-                foreach (var face in faces) face.Dispose();
-                return null;
-            }
-
-            if (mipmaps)
-            {
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            }
-            else
-            {
-                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            }
-
-            faces.Add(new FontFace(font, font.BaseSize / pixelsPerEm, owned: true));
-        }
-
-        var name = Path.GetFileNameWithoutExtension(path);
-        var atlases = string.Join(", ", faces.Select(f => $"{f.Texture.Width}x{f.Texture.Height}"));
-        Log.Info($"Font {name}: {covered.Length} glyphs, atlases {atlases}, {timer.ElapsedMilliseconds} ms.");
-        return new FontSource(name, file.Ascender / (float)file.UnitsPerEm,
-            (file.Ascender - file.Descender + file.LineGap) / (float)file.UnitsPerEm, advancePerEm, faces.ToArray());
+        Log.Info($"Font {source.Name}: {source.GlyphCount} glyphs, base atlas {source._base.AtlasWidth}x{source._base.AtlasHeight}, {timer.ElapsedMilliseconds} ms.");
+        return source;
     }
 
-    /// <summary>Raylib's built-in bitmap font (ASCII and a little more), the last resort for every character.</summary>
-    public static FontSource BuiltIn()
+    /// <summary>
+    /// Raylib's built-in bitmap font (ASCII and a little more), the last resort for every character. Its atlas
+    /// is copied with premultiplied alpha to blend like the others.
+    /// </summary>
+    public static unsafe FontSource BuiltIn()
     {
         const float spacingPerEm = 0.1f;
+        const float ascentPerEm = 0.8f;
         var font = GetFontDefault();
-        var face = new FontFace(font, font.BaseSize, owned: false);
-        var advancePerEm = new Dictionary<int, float>();
-        foreach (var codepoint in face.Codepoints)
-        {
-            face.TryGetGlyph(codepoint, out var index);
-            advancePerEm[codepoint] = face.AtlasAdvance(index) / font.BaseSize + spacingPerEm;
-        }
+        var image = LoadImageFromTexture(font.Texture);
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        ImageAlphaPremultiply(ref image);
+        font.Texture = LoadTextureFromImage(image);
+        UnloadImage(image);
 
-        return new FontSource("built-in", 0.8f, 1.2f, advancePerEm, new[] { face });
+        var face = new FontFace(font, font.BaseSize, ascentPerEm);
+        var source = new FontSource("built-in", null, null, ascentPerEm, 1.2f, 1f, face);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            source._advancePerEm[glyph.Value] = advance / font.BaseSize + spacingPerEm;
+        }
+        source._ownedTexture = font.Texture;
+        return source;
     }
 
     public void Dispose()
     {
-        foreach (var face in _faces) face.Dispose();
+        foreach (var face in _faces.Values) face.Dispose();
+        _faces.Clear();
+        if (_ownedTexture.Id != 0) UnloadTexture(_ownedTexture);
+        _ownedTexture = default;
+    }
+
+    private FontFace FaceFor(int pixelSize)
+    {
+        if (_file is null) return _base;
+        pixelSize = Math.Clamp(pixelSize, MinimumSize, MaximumSize);
+        if (!_faces.TryGetValue(pixelSize, out var face))
+        {
+            face = new FontFace(pixelSize);
+            _faces[pixelSize] = face;
+        }
+        return face;
     }
 }

@@ -10,7 +10,7 @@ namespace Longshot.Engine.Raylib.Text;
 /// </summary>
 internal static unsafe class GlyphAtlasBuilder
 {
-    private const int Padding = 4;
+    private const int Padding = 2;
     private const int MaxTextureSize = 16384;
 
     /// <summary>A raylib font laid out as <c>LoadFontEx</c> would (so <c>UnloadFont</c> frees it), or null.</summary>
@@ -89,16 +89,12 @@ internal static unsafe class GlyphAtlasBuilder
         return y + rowHeight;
     }
 
-    // White texels whose alpha is the glyph's coverage, as raylib's own atlases are.
+    // Premultiplied white: grey and alpha both hold the glyph's coverage, as the UI's premultiplied blending expects.
     private static Texture2D UploadAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height)
     {
         var pixels = (byte*)MemAlloc((uint)(width * height * 2));
         var atlas = new Span<byte>(pixels, width * height * 2);
-        for (var p = 0; p < atlas.Length; p += 2)
-        {
-            atlas[p] = 255;
-            atlas[p + 1] = 0;
-        }
+        atlas.Clear();
 
         for (var i = 0; i < count; i++)
         {
@@ -108,7 +104,12 @@ internal static unsafe class GlyphAtlasBuilder
             int left = (int)recs[i].X, top = (int)recs[i].Y;
             for (var row = 0; row < image.Height; row++)
             for (var column = 0; column < image.Width; column++)
-                atlas[((top + row) * width + left + column) * 2 + 1] = source[row * image.Width + column];
+            {
+                var coverage = source[row * image.Width + column];
+                var texel = ((top + row) * width + left + column) * 2;
+                atlas[texel] = coverage;
+                atlas[texel + 1] = coverage;
+            }
         }
 
         var atlasImage = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };

@@ -8,7 +8,8 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// <summary>
 /// The game's one native window. It owns the OpenGL context, so every other backend piece is created after
 /// it and released before it is disposed. Each frame runs between <see cref="BeginFrame"/> and
-/// <see cref="EndFrame"/>; F11 switches between the window and borderless fullscreen at monitor size.
+/// <see cref="EndFrame"/>, after <see cref="Update"/>; <see cref="ToggleFullscreen"/> switches between the window and
+/// borderless fullscreen at monitor size.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -69,23 +70,20 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Raised from <see cref="BeginFrame"/> with true when the game is left, false when it comes back.</summary>
+    /// <summary>Raised from <see cref="Update"/> with true when the game is left, false when it comes back.</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>Starts a frame: applies F11 and reports pause changes from the input polled last frame.</summary>
-    public void BeginFrame()
+    /// <summary>Reports pause changes, from the events polled at the end of the last frame.</summary>
+    public void Update()
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-
         var paused = IsPaused;
-        if (paused != _paused)
-        {
-            _paused = paused;
-            PauseChanged?.Invoke(paused);
-        }
-
-        BeginDrawing();
+        if (paused == _paused) return;
+        _paused = paused;
+        PauseChanged?.Invoke(paused);
     }
+
+    /// <summary>Starts drawing the frame.</summary>
+    public void BeginFrame() => BeginDrawing();
 
     /// <summary>Presents the frame, polls input and waits out the rest of the frame time.</summary>
     public void EndFrame() => EndDrawing();

@@ -4,8 +4,11 @@ namespace Longshot.Engine.Raylib.Windowing;
 public sealed record WindowSettings
 {
     public string Title { get; init; } = "Longshot";
-    public int Width { get; init; } = 1334;
-    public int Height { get; init; } = 750;
+    public const int DefaultWidth = 1334;
+    public const int DefaultHeight = 750;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
     public int TargetFrameRate { get; init; } = 60;
     /// <summary>4x MSAA. It costs about 4-5 ms a frame on a software renderer at the default size.</summary>
     public bool Multisampling { get; init; } = true;

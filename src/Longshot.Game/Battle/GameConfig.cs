@@ -12,7 +12,8 @@ public static class GameConfig
     /// <summary>Width over height of the screen the UI is laid out for (1334 by 750).</summary>
     public static readonly float standard_aspect = 1334f / 750f;
 
-    public static readonly bool isShowFps = false;
+    /// <summary>Whether the frame-rate overlay is drawn; off in the shipped game, a switch for measuring.</summary>
+    public static bool isShowFps;
 
     public static readonly int targetFrameRate = 60;
 

@@ -1,5 +1,6 @@
 using Longshot.Engine.Randomness;
 using Longshot.Game.Core;
+using Longshot.Game.Shell;
 
 namespace Longshot.Game.Battle;
 
@@ -78,6 +79,9 @@ public sealed class GameConst
     {
         if (!_listTips.Contains(tip)) _listTips.Add(tip);
     }
+
+    /// <summary>A tip drawn at random, in the language chosen at start-up; "" when there are none.</summary>
+    public string GetTipMessage() => GetTipMessage(LoadingOnces.CurrentLanguage);
 
     /// <summary>A tip drawn at random, in <paramref name="language"/>; "" when there are none.</summary>
     public string GetTipMessage(GameLanguage language)

@@ -30,9 +30,12 @@ public sealed class UIAdaptation : Behaviour
     {
         var scaler = GetComponent<CanvasScaler>();
         if (scaler is null) return;
-        float aspect = (float)Screen.Width / Screen.Height;
-        scaler.MatchWidthOrHeight = aspect > GameConfig.standard_aspect ? 1f : 0f;
+        scaler.MatchWidthOrHeight = MatchFor(Screen.Width, Screen.Height);
     }
+
+    /// <summary>The scaler match for a screen: 1 (follow the height) when it is wider than the reference, else 0.</summary>
+    public static float MatchFor(int width, int height) =>
+        height > 0 && (float)width / height > GameConfig.standard_aspect ? 1f : 0f;
 
     protected override void OnDisable()
     {

@@ -9,11 +9,12 @@ public static class GameResources
 {
     private static readonly Assembly DataAssembly = typeof(GameResources).Assembly;
 
-    /// <summary>The weapon descriptions and loading tips, as text assets at their paths without extension.</summary>
+    /// <summary>The weapon descriptions, loading tips and scene texts, as text assets at their paths without extension.</summary>
     public static void RegisterTextTables(ResourceCatalog catalog)
     {
         RegisterEmbeddedText(catalog, ResourcePaths.WeaponDescriptionTable, ".json");
         RegisterEmbeddedText(catalog, ResourcePaths.TipsTable, ".json");
+        RegisterEmbeddedText(catalog, ResourcePaths.SceneTextsTable, ".json");
     }
 
     /// <summary>Registers the embedded file <paramref name="path"/> + <paramref name="extension"/>, read on first load.</summary>

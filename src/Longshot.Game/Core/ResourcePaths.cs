@@ -19,6 +19,7 @@ public static class ResourcePaths
     public const string ModelCamera = "3DModelCalmera/3DModelCalmera";
     public const string UIWeaponRenderTexture = "RenderTexture/UIWeaponTexture";
     public const string UIWeaponFolder = "UIWeapon/";
+    public const string LoadingOnce = "LoadingOnce/LoadingOnce";
     public const string Tips = "UIInterface/Common/Tips";
     public const string MusicFolder = "Music/";
     public const string UIWindowPanel = "UIInterface/Common/UIWindowPanel";
@@ -33,6 +34,7 @@ public static class ResourcePaths
 
     public const string WeaponDescriptionTable = "WeaponDescription/WeaponDescription";
     public const string TipsTable = "Tips/Tips";
+    public const string SceneTextsTable = "SceneTexts/SceneTexts";
 
     public static string HitEffect(HitEffect hitEffect) => EffectFolder + hitEffect;
 

@@ -4,14 +4,15 @@ using Longshot.Engine.Diagnostics;
 namespace Longshot.Game.Core;
 
 /// <summary>
-/// Reads the two JSON text tables: one object whose "weapons" (or "tips") member is an array of records with
-/// a string member per language (and "weaponName" for weapons). A record that lacks a member stops the reading
+/// Reads the JSON text tables: one object whose "weapons" (or "tips", or "texts") member is an array of records
+/// with a string member per language (and "weaponName" for weapons, "key" for scene texts). A record that lacks a member stops the reading
 /// there, keeping the records before it; a file that is not such an object gives nothing. Both are logged.
 /// </summary>
 public static class TextTableParser
 {
     public const string WeaponsMember = "weapons";
     public const string TipsMember = "tips";
+    public const string SceneTextsMember = "texts";
 
     private static readonly JsonDocumentOptions Options = new()
     {
@@ -32,6 +33,14 @@ public static class TextTableParser
         {
             var tip = new TipsMessage();
             return TryReadColumns(element, tip, out missing) ? tip : null;
+        });
+
+    public static List<SceneText> ReadSceneTexts(string json, string source) =>
+        Read(json, source, SceneTextsMember, static (element, out missing) =>
+        {
+            var text = new SceneText();
+            if (!TryReadString(element, "key", out text.key, out missing)) return null;
+            return TryReadColumns(element, text, out missing) ? text : null;
         });
 
     private delegate T? RecordReader<T>(JsonElement element, out string missing) where T : class;

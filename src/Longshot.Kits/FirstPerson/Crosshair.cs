@@ -19,6 +19,7 @@ public sealed class Crosshair : Behaviour
 {
     private static readonly Func<Transform, Transform?> Itself = static candidate => candidate;
     private static readonly Func<bool> Always = static () => true;
+    private const float PlayerSearchInterval = 0.5f;
 
     private readonly RaycastHit[] _hits = new RaycastHit[16];
     private Func<Transform, Transform?> _enemyResolver = Itself;
@@ -29,6 +30,7 @@ public sealed class Crosshair : Behaviour
     private FirstPersonLook? _look;
     private FirstPersonInput? _input;
     private Vector2 _targetPosition;
+    private float _nextPlayerSearch = float.NegativeInfinity;
 
     /// <summary>The player; the one tagged "Player" when left unset.</summary>
     public PlayerEventHub? Player { get; set; }
@@ -142,7 +144,11 @@ public sealed class Crosshair : Behaviour
     {
         if (Player is null || Player.Destroyed)
         {
-            Player = GameObject.FindWithTag("Player")?.GetComponent<PlayerEventHub>();
+            // Look for the player now and then, not every frame, while there is none.
+            float now = World.Clock.UnscaledTime;
+            if (now < _nextPlayerSearch) return false;
+            _nextPlayerSearch = now + PlayerSearchInterval;
+            Player = GameObject.FindWithTag(FirstPersonRig.PlayerTag)?.GetComponent<PlayerEventHub>();
             _camera = null;
         }
         if (Player is null) return false;

@@ -25,9 +25,6 @@ public sealed class FirstPersonCamera : PlayerPart
 
     public float DeathRoll { get; set; } = 25f;
 
-    /// <summary>The recoil still applied, in degrees (x up, y to the right).</summary>
-    public Vector2 Recoil => _recoil;
-
     /// <summary>Kicks the view up by <paramref name="pitchUp"/> and aside by <paramref name="yaw"/> degrees.</summary>
     public void AddRecoil(float pitchUp, float yaw)
     {

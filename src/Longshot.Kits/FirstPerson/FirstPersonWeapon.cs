@@ -17,7 +17,6 @@ public sealed class FirstPersonWeapon : PlayerPart
 
     private readonly List<Renderer> _modelRenderers = new();
     private FirstPersonBody? _body;
-    private PlayerInventory? _inventory;
     private AudioSource? _audio;
     private Vector3 _restPosition;
     private Quaternion _restRotation;
@@ -75,9 +74,6 @@ public sealed class FirstPersonWeapon : PlayerPart
 
     public bool IsHolstered => !_raising && _raise <= 0f;
 
-    /// <summary>The weapon's bank in the inventory; none while not carried.</summary>
-    public UnitBank? Bank => _inventory?.GetBank(ItemType);
-
     /// <summary>Whether the model is drawn now (first person and not hidden by the scope).</summary>
     public bool ModelShown => _modelShown;
 
@@ -105,7 +101,6 @@ public sealed class FirstPersonWeapon : PlayerPart
     protected override void Awake()
     {
         _body = GetComponentInParent<FirstPersonBody>();
-        _inventory = GetComponentInParent<PlayerInventory>();
         _audio = GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>();
         _restPosition = Transform.LocalPosition;
         _restRotation = Transform.LocalRotation;

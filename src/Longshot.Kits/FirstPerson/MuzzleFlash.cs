@@ -20,8 +20,6 @@ public sealed class MuzzleFlash : Behaviour
 
     public float Duration { get; set; } = 0.05f;
 
-    public bool IsShown => _shown;
-
     public void Flash()
     {
         // Someone else may have turned the flash since the last one; that turn is the new base.

@@ -21,8 +21,6 @@ public sealed class Shell : Behaviour
     private float _age;
     private float _lifeTime;
 
-    public bool IsFlying => _despawn is not null;
-
     /// <summary>Sends the casing off; <paramref name="despawn"/> puts it away when it is done.</summary>
     public void Eject(Vector3 velocity, Vector3 angularVelocity, float lifeTime, Action<Transform> despawn)
     {

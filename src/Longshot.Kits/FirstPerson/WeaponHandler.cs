@@ -212,12 +212,14 @@ public sealed class WeaponHandler : PlayerPart
     {
         int count = _weapons.Count;
         if (count == 0) return false;
-        int from = (_switching is not null && _target is not null ? _weapons.IndexOf(_target) : CurrentIndex);
-        if (from < 0) from = direction > 0 ? -1 : 0;
+        int from = _switching is not null && _target is not null ? _weapons.IndexOf(_target) : CurrentIndex;
+        bool emptyHanded = from < 0;
+        // Empty-handed, start just outside the list so every weapon is a candidate.
+        if (emptyHanded) from = direction > 0 ? -1 : count;
         for (int step = 1; step <= count; step++)
         {
             int index = ((from + direction * step) % count + count) % count;
-            if (index == from) return false;
+            if (!emptyHanded && index == from) return false;
             if (IsCarried(_weapons[index])) return SetWeapon(index);
         }
         return false;

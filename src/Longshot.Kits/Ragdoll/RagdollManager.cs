@@ -12,9 +12,21 @@ namespace Longshot.Kits.Ragdoll;
 /// </summary>
 public sealed class RagdollManager : Behaviour
 {
-    // A body whose parts all move slower than this (m/s) for RestSeconds is lying still.
-    private const float RestSpeed = 0.12f;
-    private const float RestSeconds = 0.5f;
+    // A body lies still once, for RestSeconds, its centre of mass has all but stopped and no part moves faster
+    // than a joint's steady tug on a limb pinned under the body (the solver's drift correction, not motion).
+    private const float RestBodySpeed = 0.12f;
+    private const float RestPartSpeed = 0.4f;
+    private const float RestSeconds = 0.6f;
+    private const float ShortestFallSeconds = 1.2f;
+
+    // Drag while the body falls freely, and once it has been down a moment: a body on the ground soon stops
+    // sliding and twitching as the joints and the contacts settle their differences.
+    private const float FallingDrag = 0.1f;
+    private const float FallingAngularDrag = 0.6f;
+    private const float LyingDrag = 5f;
+    private const float LyingAngularDrag = 8f;
+    private const float CalmingStartSeconds = 0.8f;
+    private const float CalmingSeconds = 1.2f;
 
     private readonly List<BodyPartCollider> _parts = new();
     private HitReaction? _reaction;
@@ -145,7 +157,7 @@ public sealed class RagdollManager : Behaviour
         _fallSeconds = 0f;
         _stillSeconds = 0f;
         Push(partIndices, hitForce, overallForce);
-        Topple(partIndices, hitForce + overallForce);
+        Topple(hitForce + overallForce);
         FallStarted?.Invoke(this);
         return true;
     }
@@ -166,10 +178,9 @@ public sealed class RagdollManager : Behaviour
         float seconds = World.Clock.DeltaTime;
         if (seconds <= 0f) return;
         _fallSeconds += seconds;
-        _stillSeconds = AllParts(p => p.Body is null || p.Body.IsSleeping || p.Body.Velocity.Length() < RestSpeed)
-            ? _stillSeconds + seconds
-            : 0f;
-        if (_stillSeconds >= RestSeconds || _fallSeconds >= SettleSeconds) Settle();
+        Calm();
+        _stillSeconds = IsStill() ? _stillSeconds + seconds : 0f;
+        if ((_stillSeconds >= RestSeconds && _fallSeconds >= ShortestFallSeconds) || _fallSeconds >= SettleSeconds) Settle();
     }
 
     /// <summary>Called by <see cref="RagdollSystem"/> once the frame's animation has run.</summary>
@@ -242,8 +253,8 @@ public sealed class RagdollManager : Behaviour
             var body = part.GetComponent<Rigidbody>() ?? part.GameObject.AddComponent<Rigidbody>();
             body.Mass = part.Mass;
             body.IsKinematic = false;
-            body.Drag = 0.1f;
-            body.AngularDrag = 0.6f;
+            body.Drag = FallingDrag;
+            body.AngularDrag = FallingAngularDrag;
             body.MaxAngularVelocity = 20f;
             part.Body = body;
         }
@@ -273,7 +284,7 @@ public sealed class RagdollManager : Behaviour
     /// A body in perfect balance could stand on its own joints; the chest and head always leave along the push
     /// (or backwards without one) fast enough to bring it down.
     /// </summary>
-    private void Topple(int[]? partIndices, Vector3 push)
+    private void Topple(Vector3 push)
     {
         var direction = new Vector3(push.X, 0f, push.Z);
         if (direction.LengthSquared() < 1e-6f) direction = -new Vector3(Transform.Forward.X, 0f, Transform.Forward.Z);
@@ -287,6 +298,20 @@ public sealed class RagdollManager : Behaviour
         }
     }
 
+    private void Calm()
+    {
+        float calm = Math.Clamp((_fallSeconds - CalmingStartSeconds) / CalmingSeconds, 0f, 1f);
+        if (calm <= 0f) return;
+        float drag = FallingDrag + (LyingDrag - FallingDrag) * calm;
+        float angularDrag = FallingAngularDrag + (LyingAngularDrag - FallingAngularDrag) * calm;
+        foreach (var part in _parts)
+        {
+            if (part.Body is not { } body) continue;
+            body.Drag = drag;
+            body.AngularDrag = angularDrag;
+        }
+    }
+
     private void Settle()
     {
         State = RagdollState.Settled;
@@ -294,13 +319,18 @@ public sealed class RagdollManager : Behaviour
         Settled?.Invoke(this);
     }
 
-    private bool AllParts(Func<BodyPartCollider, bool> test)
+    private bool IsStill()
     {
+        var momentum = Vector3.Zero;
+        float mass = 0f;
         foreach (var part in _parts)
         {
-            if (!test(part)) return false;
+            if (part.Body is not { IsSleeping: false } body) continue;
+            if (body.Velocity.Length() > RestPartSpeed) return false;
+            momentum += body.Velocity * body.Mass;
+            mass += body.Mass;
         }
-        return true;
+        return mass <= 0f || (momentum / mass).Length() < RestBodySpeed;
     }
 
     private static bool IsUsable(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -21,10 +21,14 @@ public sealed class SoldierAnimator : Behaviour
     private const float RecoilSeconds = 0.09f;
     private const float FlinchSeconds = 0.22f;
 
-    // The gun's grip in the chest's space, and its turn there, at low ready and at the shoulder.
+    // The gun's grip in the chest's space, and its turn there, at low ready. At the shoulder the chest turns
+    // its left side toward the target (a bladed stance, so the left hand reaches the handguard) and the grip
+    // sits in front of the right shoulder, in the frame of the line of fire.
     private static readonly Vector3 LowReadyGrip = new(0.07f, 0.03f, 0.27f);
     private static readonly Quaternion LowReadyTurn = Rotations.FromEuler(38f, -32f, 8f);
-    private static readonly Vector3 AimGrip = new(0.11f, 0.25f, 0.31f);
+    private const float BladeDegrees = 35f;
+    private static readonly Vector3 AimGrip = new(0.15f, 0.38f, 0.34f);
+    private static readonly Quaternion CheekWeld = Rotations.FromEuler(9f, 0f, -7f);
 
     private Transform? _pelvis, _chest, _head;
     private Transform? _upperArmL, _forearmL, _handL, _upperArmR, _forearmR, _handR;
@@ -192,14 +196,14 @@ public sealed class SoldierAnimator : Behaviour
         float breathe = MathF.Sin(_breath * 1.6f) * 1.2f;
         var chest = Rotations.FromEuler(breathe + 8f * run + 12f * _crouchWeight - 8f * _crouchWeight * _aimWeight,
             -MathF.Sin(cycle) * 9f * gait * (1f - _aimWeight), 0f);
-        var aim = AimTurn(_chest!.Parent!, _chest.Position, 70f, 55f);
+        var aim = AimTurn(_chest!.Parent!, _chest.Position, 70f, 55f) * Rotations.FromEuler(0f, BladeDegrees, 0f);
         chest = Quaternion.Slerp(chest, aim * chest, _aimWeight);
         chest = Rotations.AngleAxis(-4f * _recoil, Vector3.UnitX) * chest;
         if (_flinch > 0f) chest = Rotations.AngleAxis(14f * Ease(_flinch), _flinchAxis) * chest;
         _chest.LocalRotation = chest;
 
         var look = Rotations.FromEuler(-4f * _crouchWeight, _lookYaw * (1f - _aimWeight) * (1f - gait), 0f);
-        var headAim = AimTurn(_head!.Parent!, _head.Position, 60f, 50f);
+        var headAim = AimTurn(_head!.Parent!, _head.Position, 70f, 50f) * CheekWeld;
         var head = Quaternion.Slerp(look, headAim, _aimWeight);
         if (_flinch > 0f) head = Rotations.AngleAxis(22f * Ease(_flinch), _flinchAxis) * head;
         _head.LocalRotation = head;
@@ -219,7 +223,8 @@ public sealed class SoldierAnimator : Behaviour
     private void PoseGun()
     {
         if (_gun is null) return;
-        var grip = Vector3.Lerp(LowReadyGrip, AimGrip, _aimWeight);
+        var aimGrip = Vector3.Transform(AimGrip, Rotations.FromEuler(0f, -BladeDegrees, 0f));
+        var grip = Vector3.Lerp(LowReadyGrip, aimGrip, _aimWeight);
         var turn = Quaternion.Slerp(LowReadyTurn, Quaternion.Identity, _aimWeight);
         float cycle = _phase * 2f * MathF.PI;
         grip += new Vector3(0f, MathF.Sin(cycle * 2f) * 0.012f * MathUtil.Clamp01(Speed), 0f);

@@ -19,6 +19,8 @@ public sealed class SoldierBrain : Behaviour
     private const float SightCheckInterval = 0.2f;
     private const float FacingForFire = 25f;
     private const float UnseenBeforeMoving = 1.6f;
+    private const float GuardTurnSpeed = 40f;
+    private const float GuardScanDegrees = 100f;
 
     private readonly CoverFinder _coverFinder = new();
     private NavAgent? _agent;
@@ -29,6 +31,9 @@ public sealed class SoldierBrain : Behaviour
     private SoldierAnimator? _animator;
     private TacticalAlerts? _alerts;
     private Vector3 _home;
+    private Quaternion _homeFacing = Quaternion.Identity;
+    private Quaternion _guardFacing = Quaternion.Identity;
+    private float _scanTimer;
     private Vector3 _threat;
     private float _timer;
     private float _sightTimer;
@@ -145,7 +150,6 @@ public sealed class SoldierBrain : Behaviour
             _health.Damaged += OnDamaged;
             _health.Died += OnHealthGone;
         }
-        _home = Transform.Position;
         _sightTimer = Random.Range(0f, SightCheckInterval);
     }
 
@@ -160,7 +164,12 @@ public sealed class SoldierBrain : Behaviour
         _gun?.Engage(false);
     }
 
-    protected override void Start() => _home = Transform.Position;
+    protected override void Start()
+    {
+        _home = Transform.Position;
+        _homeFacing = _guardFacing = Transform.Rotation;
+        _scanTimer = Random.Range(3f, 8f);
+    }
 
     protected override void OnDestroy()
     {
@@ -216,6 +225,7 @@ public sealed class SoldierBrain : Behaviour
         if (Idle == IdleBehaviour.Stand || !CanWalk)
         {
             if (_wanderWalking) StopWalking();
+            StandGuard(seconds);
             return;
         }
         if (_wanderWalking && _agent!.HasArrived)
@@ -224,6 +234,19 @@ public sealed class SoldierBrain : Behaviour
             _timer = Random.Range(WanderPauseMin, MathF.Max(WanderPauseMin, WanderPauseMax));
         }
         if (!_wanderWalking && _timer <= 0f) WanderSomewhere();
+    }
+
+    /// <summary>A guard keeps its post but now and then turns to look over another stretch of ground.</summary>
+    private void StandGuard(float seconds)
+    {
+        _scanTimer -= seconds;
+        if (_scanTimer <= 0f)
+        {
+            _scanTimer = Random.Range(6f, 12f);
+            float yaw = Random.Range(-GuardScanDegrees, GuardScanDegrees);
+            _guardFacing = _homeFacing * Rotations.FromEuler(0f, yaw, 0f);
+        }
+        Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, _guardFacing, GuardTurnSpeed * seconds);
     }
 
     private void WanderSomewhere()

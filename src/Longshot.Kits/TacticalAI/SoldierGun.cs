@@ -17,6 +17,9 @@ public sealed class SoldierGun : Behaviour
 {
     private const int MaxShotsPerFrame = 8;
 
+    // Timers count down in frame steps that never add up exactly; this much early is on time.
+    private const float TimerSlack = 1e-4f;
+
     private bool _engaged;
     private int _burstLeft;
     private float _shotCooldown;
@@ -187,12 +190,10 @@ public sealed class SoldierGun : Behaviour
         if (IsReloading)
         {
             _reloadLeft -= seconds;
-            if (_reloadLeft <= 0f)
-            {
-                _reloadLeft = 0f;
-                Ammo = Math.Max(1, MagazineSize);
-            }
-            return;
+            if (_reloadLeft > TimerSlack) return;
+            _reloadLeft = 0f;
+            _shotCooldown = 0f;
+            Ammo = Math.Max(1, MagazineSize);
         }
         _shotCooldown -= seconds;
         _pauseLeft -= seconds;
@@ -203,12 +204,12 @@ public sealed class SoldierGun : Behaviour
         }
         if (_burstLeft <= 0)
         {
-            if (_pauseLeft > 0f) return;
+            if (_pauseLeft > TimerSlack) return;
             _burstLeft = Random.Range(Math.Max(1, BurstMin), Math.Max(1, Math.Max(BurstMin, BurstMax)) + 1);
             _shotCooldown = MathF.Max(_shotCooldown, 0f);
         }
         float interval = 1f / MathF.Max(0.1f, FireRate);
-        for (int shots = 0; _burstLeft > 0 && _shotCooldown <= 0f && shots < MaxShotsPerFrame; shots++)
+        for (int shots = 0; _burstLeft > 0 && _shotCooldown <= TimerSlack && shots < MaxShotsPerFrame; shots++)
         {
             FireShot();
             _burstLeft--;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.UI;
 using Longshot.Engine.UI.Events;
@@ -20,10 +19,10 @@ public sealed class TouchButton : TouchControl
     public bool IsHeld => IsTouched;
 
     /// <summary>Pressed this frame.</summary>
-    public bool IsDown => _downFrame == World.Clock.FrameCount;
+    public bool IsDown => _downFrame == CurrentFrame;
 
     /// <summary>Released this frame.</summary>
-    public bool IsUp => _upFrame == World.Clock.FrameCount;
+    public bool IsUp => _upFrame == CurrentFrame;
 
     public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
 
@@ -42,14 +41,14 @@ public sealed class TouchButton : TouchControl
 
     protected override void OnTouchBegan(PointerEventData eventData)
     {
-        _downFrame = World.Clock.FrameCount;
+        _downFrame = CurrentFrame;
         ShowPressed(true);
         Pressed?.Invoke();
     }
 
     protected override void OnTouchEnded()
     {
-        _upFrame = World.Clock.FrameCount;
+        _upFrame = CurrentFrame;
         ShowPressed(false);
         Released?.Invoke();
     }

@@ -54,9 +54,6 @@ public abstract class TouchControl : Behaviour, IPointerDownHandler, IPointerUpH
 
     public bool IsTouched => _pointerId is not null;
 
-    /// <summary>The pointer driving the control, if any.</summary>
-    public int? PointerId => _pointerId;
-
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!_activated || _pointerId is not null) return;
@@ -103,6 +100,16 @@ public abstract class TouchControl : Behaviour, IPointerDownHandler, IPointerUpH
     }
 
     protected RectTransform? Rect => _rect;
+
+    /// <summary>The frame under way, or the last one when read between frames.</summary>
+    protected static int CurrentFrame
+    {
+        get
+        {
+            var clock = World.Current.Clock;
+            return clock.InFrame ? clock.FrameCount : clock.FrameCount - 1;
+        }
+    }
 
     /// <summary>Whether this event belongs to the touch the control is following.</summary>
     protected bool Follows(PointerEventData eventData) => _activated && _pointerId == eventData.PointerId;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.UI.Events;
 
 namespace Longshot.Kits.TouchControls;
@@ -22,7 +21,7 @@ public sealed class TouchPad : TouchControl, IBeginDragHandler, IDragHandler
     public float AxisSpeed { get; set; } = 0.7f;
 
     /// <summary>This frame's finger movement in canvas units.</summary>
-    public Vector2 FrameDelta => _deltaFrame == World.Clock.FrameCount ? _frameDelta : Vector2.Zero;
+    public Vector2 FrameDelta => _deltaFrame == CurrentFrame ? _frameDelta : Vector2.Zero;
 
     /// <summary>A drag that reaches the pad without a press first (handed over mid-way) is taken up.</summary>
     public void OnBeginDrag(PointerEventData eventData)
@@ -33,7 +32,7 @@ public sealed class TouchPad : TouchControl, IBeginDragHandler, IDragHandler
     public void OnDrag(PointerEventData eventData)
     {
         if (!Follows(eventData)) return;
-        int frame = World.Clock.FrameCount;
+        int frame = CurrentFrame;
         if (_deltaFrame != frame)
         {
             _deltaFrame = frame;

@@ -10,10 +10,13 @@ namespace Longshot.Game.Tests.Kits;
 
 /// <summary>
 /// A flat 60 × 60 m yard with navigation, the enemy templates registered, and helpers to place soldiers,
-/// walls and a target standing in for the player.
+/// walls and a target standing in for the player. Soldiers follow the sound switches over the game's event
+/// bus, so tests that use the yard run in the game services collection.
 /// </summary>
-public sealed class SoldierScene
+public sealed class SoldierScene : IDisposable
 {
+    private readonly GameServices _services = new();
+
     public SoldierScene()
     {
         Variants = EnemyTemplates.Register(T.World.Resources);
@@ -26,6 +29,8 @@ public sealed class SoldierScene
     }
 
     public TestWorld T { get; } = new();
+
+    public void Dispose() => _services.Dispose();
 
     public IReadOnlyList<EnemyVariant> Variants { get; }
 

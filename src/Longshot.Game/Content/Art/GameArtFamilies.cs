@@ -23,6 +23,7 @@ internal static class GameArtFamilies
 
     private static void AddInterface(List<GameArtEntry> list)
     {
+        Rect(list, "UI/Backdrop", BackdropArt.Width, BackdropArt.Height, () => BackdropArt.Backdrop(BackdropArt.Width, BackdropArt.Height));
         Sliced(list, "UI/Panel", PanelArt.PanelSize, PanelArt.PanelSize, PanelArt.PanelSlice, () => PanelArt.Panel());
         Sliced(list, "UI/Cell", PanelArt.CellSize, PanelArt.CellSize, PanelArt.CellSlice, () => PanelArt.Cell());
         Sliced(list, "UI/Popup", PanelArt.PopupSize, PanelArt.PopupSize, PanelArt.PopupSlice, () => PanelArt.Popup());

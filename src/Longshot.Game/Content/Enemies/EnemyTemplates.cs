@@ -19,10 +19,12 @@ public static class EnemyTemplates
     public const string VariantsPath = "Enemies/EnemyVariants";
 
     /// <summary>
-    /// Registers every variant; <paramref name="addToSoldier"/> runs on each soldier's root builder before its
-    /// template is made (the battle adds its enemy component there).
+    /// Registers every variant; <paramref name="addToSoldier"/> runs on each soldier's root builder and
+    /// <paramref name="addToGun"/> on its gun's builder before the template is made (the battle adds its enemy
+    /// component to the root, the volume follower to the gun).
     /// </summary>
-    public static IReadOnlyList<EnemyVariant> Register(ResourceCatalog catalog, Action<ObjectBuilder>? addToSoldier = null)
+    public static IReadOnlyList<EnemyVariant> Register(ResourceCatalog catalog, Action<ObjectBuilder>? addToSoldier = null,
+        Action<ObjectBuilder>? addToGun = null)
     {
         GameResources.RegisterEmbeddedText(catalog, VariantsPath, ".json");
         var variants = EnemyVariantReader.Read(catalog.Load<TextAsset>(VariantsPath)?.Text, VariantsPath);
@@ -33,7 +35,7 @@ public static class EnemyTemplates
             catalog.Register(ResourcePaths.EnemyFolder + variant.Name, () =>
             {
                 flash ??= MuzzleFlash.CreateTemplate();
-                var soldier = Soldier(variant, SoldierAppearance.For(variant), sounds, flash);
+                var soldier = Soldier(variant, SoldierAppearance.For(variant), sounds, flash, addToGun);
                 addToSoldier?.Invoke(soldier);
                 return soldier.AsTemplate();
             });
@@ -41,9 +43,11 @@ public static class EnemyTemplates
         return variants;
     }
 
-    private static ObjectBuilder Soldier(EnemyVariant variant, SoldierAppearance look, EnemySounds sounds, Template flash)
+    private static ObjectBuilder Soldier(EnemyVariant variant, SoldierAppearance look, EnemySounds sounds, Template flash,
+        Action<ObjectBuilder>? addToGun)
     {
         var gun = SoldierBodyBuilder.Gun(look, (g, obj) => ConfigureGun(g, obj, variant, sounds, flash));
+        addToGun?.Invoke(gun);
         return Build.Object(variant.Name)
             .Layer(EnemyLayers.Enemy)
             .With<NavAgent>(a =>
@@ -70,6 +74,7 @@ public static class EnemyTemplates
                 a.MaxDistance = 200f;
                 a.Pitch = variant.VoicePitch;
             })
+            .With<AudioVolumeRunTimeManager>()
             .With<EnemyProfile>((profile, obj) =>
             {
                 profile.VariantName = variant.Name;
@@ -77,8 +82,7 @@ public static class EnemyTemplates
                 profile.HurtClip = sounds.Hurt;
                 profile.DeathClip = sounds.Death;
                 profile.Soldier = obj;
-                profile.GrenadeHitbox = Array.Find(obj.GetComponentsInChildren<BodyPartCollider>(includeInactive: true),
-                    p => p.Kind == BodyPartKind.Chest);
+                profile.GrenadeHitbox = GameUtility.FindDeepChild<BodyPartCollider>(obj.Transform, SoldierRigNames.Chest);
             })
             .With<SoldierBrain>(b =>
             {

@@ -50,7 +50,7 @@ public static class GunModels
         b.Box(new Vector3(0f, -0.05f, -0.01f), new Vector3(0.035f, 0.1f, 0.045f), DarkWood, Rotations.FromEuler(18f, 0f, 0f));
         b.Box(new Vector3(0f, 0.0f, -0.22f), new Vector3(0.045f, 0.075f, 0.27f), Wood, Rotations.FromEuler(-8f, 0f, 0f));
         b.Box(new Vector3(0f, -0.015f, -0.36f), new Vector3(0.048f, 0.11f, 0.03f), DarkWood);
-        return new GunModel(GunModelKind.AssaultRifle, b.ToMesh("AK47"), new Vector3(0f, 0.0f, 0.30f), new Vector3(0f, 0.04f, 0.63f));
+        return new GunModel(GunModelKind.AssaultRifle, b.ToMesh("AK47"), new Vector3(0f, 0.0f, 0.25f), new Vector3(0f, 0.04f, 0.63f));
     }
 
     private static GunModel Carbine()
@@ -66,7 +66,7 @@ public static class GunModels
         b.Box(new Vector3(0f, -0.05f, -0.01f), new Vector3(0.032f, 0.1f, 0.042f), Polymer, Rotations.FromEuler(18f, 0f, 0f));
         b.Cylinder(new Vector3(0f, 0.045f, -0.14f), 0.015f, 0.16f, Polymer, AlongBarrel);
         b.Box(new Vector3(0f, 0.02f, -0.24f), new Vector3(0.045f, 0.08f, 0.13f), Polymer);
-        return new GunModel(GunModelKind.Carbine, b.ToMesh("M4A1"), new Vector3(0f, 0.01f, 0.30f), new Vector3(0f, 0.04f, 0.61f));
+        return new GunModel(GunModelKind.Carbine, b.ToMesh("M4A1"), new Vector3(0f, 0.01f, 0.25f), new Vector3(0f, 0.04f, 0.61f));
     }
 
     private static GunModel Shotgun()
@@ -75,12 +75,12 @@ public static class GunModels
         b.Box(new Vector3(0f, 0.04f, 0.05f), new Vector3(0.05f, 0.07f, 0.22f), Blued);
         b.Cylinder(new Vector3(0f, 0.06f, 0.47f), 0.014f, 0.62f, Steel, AlongBarrel);
         b.Cylinder(new Vector3(0f, 0.025f, 0.40f), 0.013f, 0.48f, Blued, AlongBarrel);
-        b.Box(new Vector3(0f, 0.02f, 0.34f), new Vector3(0.05f, 0.05f, 0.15f), DarkWood);
+        b.Box(new Vector3(0f, 0.02f, 0.27f), new Vector3(0.05f, 0.05f, 0.15f), DarkWood);
         b.Box(new Vector3(0f, 0.075f, 0.76f), new Vector3(0.01f, 0.012f, 0.01f), Steel);
         b.Box(new Vector3(0f, -0.045f, -0.01f), new Vector3(0.035f, 0.09f, 0.045f), Wood, Rotations.FromEuler(22f, 0f, 0f));
         b.Box(new Vector3(0f, -0.0f, -0.22f), new Vector3(0.045f, 0.08f, 0.30f), Wood, Rotations.FromEuler(-9f, 0f, 0f));
         b.Box(new Vector3(0f, -0.02f, -0.38f), new Vector3(0.048f, 0.12f, 0.025f), Polymer);
-        return new GunModel(GunModelKind.Shotgun, b.ToMesh("M870"), new Vector3(0f, -0.005f, 0.34f), new Vector3(0f, 0.06f, 0.79f));
+        return new GunModel(GunModelKind.Shotgun, b.ToMesh("M870"), new Vector3(0f, -0.005f, 0.27f), new Vector3(0f, 0.06f, 0.79f));
     }
 
     private static GunModel MachineGun()
@@ -98,6 +98,6 @@ public static class GunModels
         b.Box(new Vector3(-0.012f, 0.01f, 0.55f), new Vector3(0.008f, 0.008f, 0.2f), Blued, Rotations.FromEuler(4f, 0f, 0f));
         b.Box(new Vector3(0f, -0.05f, -0.01f), new Vector3(0.035f, 0.1f, 0.045f), Polymer, Rotations.FromEuler(18f, 0f, 0f));
         b.Box(new Vector3(0f, 0.02f, -0.22f), new Vector3(0.05f, 0.09f, 0.26f), Polymer, Rotations.FromEuler(-5f, 0f, 0f));
-        return new GunModel(GunModelKind.MachineGun, b.ToMesh("M249"), new Vector3(0f, 0.0f, 0.33f), new Vector3(0f, 0.05f, 0.77f));
+        return new GunModel(GunModelKind.MachineGun, b.ToMesh("M249"), new Vector3(0f, 0.0f, 0.27f), new Vector3(0f, 0.05f, 0.77f));
     }
 }

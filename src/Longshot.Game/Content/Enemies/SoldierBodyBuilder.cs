@@ -4,8 +4,11 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Core;
+using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
+using BodyPartKind = Longshot.Kits.Ragdoll.BodyPartKind;
 using P = Longshot.Game.Content.Enemies.SoldierProportions;
 
 namespace Longshot.Game.Content.Enemies;
@@ -39,11 +42,11 @@ internal static class SoldierBodyBuilder
         Bone(left ? SoldierRigNames.UpperArmLeft : SoldierRigNames.UpperArmRight,
                 left ? P.ShoulderLeft : P.ShoulderRight, look.Body.UpperArm, look,
                 left ? BodyPartKind.LeftShoulder : BodyPartKind.RightShoulder)
-            .With<CapsuleCollider>(c => Limb(c, -0.14f, 0.065f, 0.36f))
+            .With<CapsuleCollider>(c => Limb(c, -0.145f, 0.065f, 0.37f))
             .Children(
                 Bone(left ? SoldierRigNames.ForearmLeft : SoldierRigNames.ForearmRight, P.Elbow, look.Body.Forearm, look,
                         left ? BodyPartKind.LeftElbow : BodyPartKind.RightElbow)
-                    .With<CapsuleCollider>(c => Limb(c, -0.14f, 0.055f, 0.36f))
+                    .With<CapsuleCollider>(c => Limb(c, -0.15f, 0.055f, 0.37f))
                     .Children(Build.Object(left ? SoldierRigNames.HandLeft : SoldierRigNames.HandRight).At(P.Hand)));
 
     private static ObjectBuilder Leg(SoldierAppearance look, bool left) =>
@@ -87,6 +90,8 @@ internal static class SoldierBodyBuilder
                 a.MaxDistance = 300f;
             })
             .With(configure)
+            .With<SoldierGunVolumes>()
+            .With<AudioVolumeRunTimeManager>(m => m.isAIPlayerGunScript = true)
             .Children(
                 Build.Object(SoldierRigNames.GunGrip),
                 Build.Object(SoldierRigNames.GunSupport).At(look.Gun.Support),

@@ -94,17 +94,17 @@ internal sealed class SoldierMeshes
     private static Mesh MakeUpperArm()
     {
         var b = new AtlasMeshBuilder();
-        b.ClothCapsule(new Vector3(0f, -0.13f, 0f), 0.06f, 0.34f, Cloth);
-        b.Cylinder(new Vector3(0f, -0.21f, 0f), 0.062f, 0.025f, Webbing);
+        b.ClothCapsule(new Vector3(0f, -0.135f, 0f), 0.06f, 0.35f, Cloth);
+        b.Cylinder(new Vector3(0f, -0.22f, 0f), 0.062f, 0.025f, Webbing);
         return b.ToMesh("SoldierUpperArm");
     }
 
     private static Mesh MakeForearm(SoldierGear gear)
     {
         var b = new AtlasMeshBuilder();
-        b.ClothCapsule(new Vector3(0f, -0.12f, 0f), 0.052f, 0.28f, Cloth);
-        b.Cylinder(new Vector3(0f, -0.21f, 0f), 0.048f, 0.04f, Shade(gear.Gloves, 1.2f));
-        b.Ellipsoid(new Vector3(0f, -0.26f, 0.01f), new Vector3(0.042f, 0.055f, 0.05f), gear.Gloves);
+        b.ClothCapsule(new Vector3(0f, -0.125f, 0f), 0.052f, 0.29f, Cloth);
+        b.Cylinder(new Vector3(0f, -0.225f, 0f), 0.048f, 0.04f, Shade(gear.Gloves, 1.2f));
+        b.Ellipsoid(new Vector3(0f, -0.28f, 0.01f), new Vector3(0.042f, 0.055f, 0.05f), gear.Gloves);
         return b.ToMesh("SoldierForearm");
     }
 

@@ -13,8 +13,8 @@ internal static class SoldierProportions
     public static readonly Vector3 Neck = new(0f, 0.44f, 0f);
     public static readonly Vector3 ShoulderLeft = new(-0.225f, 0.36f, 0f);
     public static readonly Vector3 ShoulderRight = new(0.225f, 0.36f, 0f);
-    public static readonly Vector3 Elbow = new(0f, -0.28f, 0f);
-    public static readonly Vector3 Hand = new(0f, -0.26f, 0f);
+    public static readonly Vector3 Elbow = new(0f, -0.29f, 0f);
+    public static readonly Vector3 Hand = new(0f, -0.28f, 0f);
     public static readonly Vector3 HipLeft = new(-0.1f, -0.06f, 0f);
     public static readonly Vector3 HipRight = new(0.1f, -0.06f, 0f);
     public static readonly Vector3 Knee = new(0f, -0.44f, 0f);

@@ -22,7 +22,8 @@ public class GameArtCatalogueTests
         Assert.Equal((entry.Width, entry.Height), (image.Width, image.Height));
         Assert.True(PictureProbe.MaxAlpha(image) >= 200, $"{name} has no solid paint");
         Assert.True(PictureProbe.DistinctSolidColors(image) >= 4, $"{name} is a flat blob of one or two colours");
-        Assert.True(PictureProbe.TransparentPixels(image) > 0, $"{name} has no clear pixels around or inside its shape");
+        // Full-screen backgrounds cover every pixel; every other picture has a shape with clear space around it.
+        if (name != "UI/Backdrop") Assert.True(PictureProbe.TransparentPixels(image) > 0, $"{name} has no clear pixels around or inside its shape");
     }
 
     [Fact]

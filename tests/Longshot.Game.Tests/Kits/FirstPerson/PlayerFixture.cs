@@ -14,7 +14,9 @@ namespace Longshot.Game.Tests.Kits.FirstPerson;
 /// </summary>
 public sealed class PlayerFixture
 {
-    public PlayerFixture(Func<PlayerFixture, ObjectBuilder>? player = null)
+    /// <param name="player">Builds the player; the default one carries the three weapons.</param>
+    /// <param name="testAnswers">Whether the test's <see cref="Axes"/> and <see cref="Held"/> steer the player.</param>
+    public PlayerFixture(Func<PlayerFixture, ObjectBuilder>? player = null, bool testAnswers = true)
     {
         Rifle = new UnitBankType("Rifle", Rounds, 5);
         Sniper = new UnitBankType("Sniper", SniperRounds, 3);
@@ -35,6 +37,7 @@ public sealed class PlayerFixture
             Projectiles.Add(projectile);
             return projectile;
         };
+        if (!testAnswers) return;
         Input.AddMoveAnswer(axis => Axes.GetValueOrDefault(axis));
         Input.AddLookAnswer(axis => Axes.GetValueOrDefault(axis));
         Input.AddButtonAnswer(Held.Contains);

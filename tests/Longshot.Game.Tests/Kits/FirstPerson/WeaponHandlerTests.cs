@@ -89,6 +89,16 @@ public class WeaponHandlerTests
     }
 
     [Fact]
+    public void Empty_handed_the_previous_weapon_is_the_last_one_carried()
+    {
+        _f.Handler.NewItemRule = WieldNewItems.Never;
+        _f.Inventory.TryGiveItem(_f.Rifle, 1);
+        Assert.True(_f.Hub.SetPreviousWeapon.Try());
+        _f.T.Seconds(1f);
+        Assert.Equal("Rifle", _f.Hub.CurrentWeaponName.Value);
+    }
+
+    [Fact]
     public void Changing_the_target_mid_switch_ends_with_the_last_choice()
     {
         _f.Arm(_f.Rifle);

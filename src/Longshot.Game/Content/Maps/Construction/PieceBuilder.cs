@@ -36,7 +36,7 @@ internal sealed class PieceBuilder
         var part = PartFor(surface, tag);
         part.Mesh.VertexColor = tint;
         part.Mesh.AddBox(center, size, rotation, surface.TilesPerMetre);
-        if (IsSolid(solidity, tag)) part.Solids.Add(SolidShape.Box(center, size, rotation));
+        if (solidity == Solidity.Solid) part.Solids.Add(SolidShape.Box(center, size, rotation));
         return this;
     }
 
@@ -48,7 +48,7 @@ internal sealed class PieceBuilder
         var part = PartFor(surface, tag);
         part.Mesh.VertexColor = tint;
         part.Mesh.AddCylinder(center, radius, height, segments, rotation);
-        if (IsSolid(solidity, tag)) part.Solids.Add(SolidShape.Cylinder(center, radius, height, rotation));
+        if (solidity == Solidity.Solid) part.Solids.Add(SolidShape.Cylinder(center, radius, height, rotation));
         return this;
     }
 
@@ -69,6 +69,23 @@ internal sealed class PieceBuilder
         part.Mesh.VertexColor = tint;
         var span = new Vector2(halfRight.Length(), halfUp.Length()) * (2f * surface.TilesPerMetre);
         part.Mesh.AddQuad(center, halfRight, halfUp, Vector2.Zero, span);
+        return this;
+    }
+
+    /// <summary>
+    /// A thin sheet seen from both sides (cloth, leaves, paper), <paramref name="size"/> across its x and z,
+    /// turned by <paramref name="euler"/> degrees (decoration).
+    /// </summary>
+    public PieceBuilder Panel(Surface surface, Vector3 center, Vector2 size, Vector3 euler, Color32 tint)
+    {
+        var part = PartFor(surface, null);
+        part.Mesh.VertexColor = tint;
+        var rotation = Rotations.FromEuler(euler);
+        var halfRight = Vector3.Transform(new Vector3(size.X * 0.5f, 0f, 0f), rotation);
+        var halfUp = Vector3.Transform(new Vector3(0f, 0f, size.Y * 0.5f), rotation);
+        var span = size * surface.TilesPerMetre;
+        part.Mesh.AddQuad(center, halfRight, halfUp, Vector2.Zero, span);
+        part.Mesh.AddQuad(center, -halfRight, halfUp, Vector2.Zero, span);
         return this;
     }
 
@@ -107,9 +124,6 @@ internal sealed class PieceBuilder
         return root;
     }
 
-    private static bool IsSolid(Solidity solidity, string? tag) =>
-        // A tagged surface is there to be hit, so it always gets a collider.
-        solidity == Solidity.Solid || tag is not null;
 
     private PiecePart PartFor(Surface surface, string? tag)
     {
@@ -128,7 +142,8 @@ internal sealed class PieceBuilder
         {
             IsStatic = true,
         };
-        if (part.Tag is not null) obj.Tag = part.Tag;
+        // A tag tells a bullet what it struck, so it goes on the objects that hold the part's colliders.
+        if (part.Tag is not null && part.Solids.Exists(solid => solid.Rotation == Quaternion.Identity)) obj.Tag = part.Tag;
         if (part.Mesh.VertexCount > 0)
         {
             obj.AddComponent<MeshFilter>().Mesh = part.Mesh.ToMesh($"{_name} {part.Surface.Name}");
@@ -141,7 +156,7 @@ internal sealed class PieceBuilder
             if (solid.Rotation != Quaternion.Identity)
             {
                 // A turned shape needs its own frame for its collider.
-                holder = new GameObject($"{obj.Name} part", obj.Transform) { IsStatic = true, Tag = obj.Tag };
+                holder = new GameObject($"{obj.Name} part", obj.Transform) { IsStatic = true, Tag = part.Tag ?? GameObject.Untagged };
                 holder.Transform.LocalPosition = solid.Center;
                 holder.Transform.LocalRotation = solid.Rotation;
                 center = Vector3.Zero;

@@ -10,7 +10,7 @@ internal static class SimpleMeshes
     [ThreadStatic] private static Mesh? _smoothSphere;
 
     /// <summary>A sphere of radius 1 with few faces: fine for anything smaller than a metre or seen from afar.</summary>
-    public static Mesh LowSphere => _lowSphere ??= Sphere("Low sphere", segments: 8, rings: 5);
+    public static Mesh LowSphere => _lowSphere ??= Sphere("Low sphere", segments: 6, rings: 4);
 
     /// <summary>A sphere of radius 1 smooth enough for a dome.</summary>
     public static Mesh SmoothSphere => _smoothSphere ??= Sphere("Smooth sphere", segments: 24, rings: 12);

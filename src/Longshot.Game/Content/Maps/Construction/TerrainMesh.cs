@@ -22,7 +22,7 @@ internal static class TerrainMesh
     public static Mesh Dune(Vector3 center, Vector2 size, float height, float tilesPerMetre, int seed)
     {
         var noise = new Noise(seed);
-        return Build(center, size, 18, tilesPerMetre, seed, (u, v) =>
+        return Build(center, size, 12, tilesPerMetre, seed, (u, v) =>
         {
             // u and v run -1..1 across the dune.
             float skew = v < 0.35f ? (v + 1f) / 1.35f : 1f - (v - 0.35f) / 0.65f;

@@ -11,7 +11,7 @@ namespace Longshot.Game.Content.Maps.Props;
 /// </summary>
 internal static class BuildingBuilder
 {
-    private const float WindowSpacing = 3f;
+    private const float WindowSpacing = 3.3f;
     private const float ParapetThickness = 0.25f;
 
     private static readonly Color32 WindowDark = Tint.Hex(0x2A2622);
@@ -22,14 +22,16 @@ internal static class BuildingBuilder
     private static readonly Color32[] Laundry = { Tint.Hex(0xE8E4DA), Tint.Hex(0x3A5F8F), Tint.Hex(0xB0463A), Tint.Hex(0xD8B44A) };
     private static readonly Color32 DishWhite = Tint.Hex(0xE4E4DE);
 
-    public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f)
+    /// <summary>Creates a building; walls that face away from every one of <paramref name="seenFrom"/> are left plain.</summary>
+    public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f, Viewpoints? seenFrom = null)
     {
         var piece = new PieceBuilder(spec.Name);
-        Add(piece, spec);
+        Add(piece, spec, seenFrom?.InFrameOf(position, yaw));
         return piece.Create(parent, position, yaw);
     }
 
-    public static void Add(PieceBuilder piece, BuildingSpec spec)
+    /// <summary>Adds a building to <paramref name="piece"/>; <paramref name="viewpoints"/> are in the piece's frame.</summary>
+    public static void Add(PieceBuilder piece, BuildingSpec spec, IReadOnlyList<Vector3>? viewpoints = null)
     {
         var palette = MapPalette.Current;
         var wall = spec.Style == BuildingStyle.Adobe ? palette.Adobe : palette.Concrete;
@@ -40,14 +42,18 @@ internal static class BuildingBuilder
         var facades = Facade.Around(spec.Width, spec.Depth);
         for (int side = 0; side < facades.Length; side++)
         {
-            AddFacade(piece, spec, facades[side], isFront: side == 0, random);
+            var facade = facades[side];
+            if (!Viewpoints.AnyFaces(viewpoints, facade.Point(0f, 0f, 0f), facade.Outward)) continue;
+            AddFacade(piece, spec, facade, isFront: side == 0, random);
         }
-        AddBase(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, facades);
-        else AddBeamEnds(piece, spec, facades[0], facades[1]);
+        var seen = Array.FindAll(facades, f => Viewpoints.AnyFaces(viewpoints, f.Point(0f, 0f, 0f), f.Outward));
+        bool frontSeen = Viewpoints.AnyFaces(viewpoints, facades[0].Point(0f, 0f, 0f), facades[0].Outward);
+        AddBase(piece, spec, wall, seen);
+        if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, seen);
+        else if (frontSeen) AddBeamEnds(piece, spec, facades[0]);
         AddRoof(piece, spec, wall);
-        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.4) AddMerlons(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2) AddBalconies(piece, spec, facades[0], random);
+        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.3) AddMerlons(piece, spec, wall, facades);
+        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2 && frontSeen) AddBalconies(piece, spec, facades[0], random);
         if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, random);
     }
 
@@ -70,7 +76,7 @@ internal static class BuildingBuilder
                 else if (storey == 0)
                 {
                     // Ground-floor windows are small and high, as in houses that keep the street out.
-                    if (random.NextDouble() < 0.75) AddWindow(piece, spec, facade, along, floor + 1.3f, 0.7f, 0.8f, random);
+                    if (random.NextDouble() < 0.6) AddWindow(piece, spec, facade, along, floor + 1.3f, 0.7f, 0.8f, random);
                 }
                 else
                 {
@@ -100,8 +106,9 @@ internal static class BuildingBuilder
             var paint = Tint.Vary(spec.PaintTint, random.Next(100), 0.12f);
             for (int sideOf = -1; sideOf <= 1; sideOf += 2)
             {
-                piece.Box(palette.Wood, facade.Point(along + sideOf * (width * 0.5f + leaf * 0.5f + 0.04f), sill + height * 0.5f, 0.03f),
-                    facade.Size(leaf, height, 0.04f), paint, Solidity.Decoration);
+                // Flat against the wall, so only their faces are drawn.
+                piece.Quad(palette.Wood, facade.Point(along + sideOf * (width * 0.5f + leaf * 0.5f + 0.04f), sill + height * 0.5f, 0.02f),
+                    facade.HalfRight(leaf * 0.5f), new Vector3(0f, height * 0.5f, 0f), paint);
             }
         }
         else if (roll < 0.6 && spec.Style == BuildingStyle.Concrete && sill > 2f)
@@ -141,10 +148,8 @@ internal static class BuildingBuilder
         {
             var color = i % 2 == 0 ? spec.AwningTint : light;
             float at = along - awningWide * 0.5f + stripe * (i + 0.5f);
-            piece.Box(palette.Painted, facade.Point(at, 3.1f, Reach * 0.5f), facade.Size(stripe, 0.06f, Reach), color,
-                Solidity.Decoration);
-            piece.Box(palette.Painted, facade.Point(at, 2.92f, Reach), facade.Size(stripe, 0.36f, 0.03f), color,
-                Solidity.Decoration);
+            piece.Panel(palette.Painted, facade.Point(at, 3.1f, Reach * 0.5f), new Vector2(stripe, Reach), new Vector3(0f, FacadeYaw(facade), 0f), color);
+            piece.Panel(palette.Painted, facade.Point(at, 2.92f, Reach), new Vector2(stripe, 0.36f), new Vector3(90f, FacadeYaw(facade), 0f), color);
         }
         for (int sideOf = -1; sideOf <= 1; sideOf += 2)
         {
@@ -158,6 +163,9 @@ internal static class BuildingBuilder
         piece.Box(palette.Painted, facade.Point(along, 3.7f, 0.095f), facade.Size(width * 0.7f, 0.22f, 0.01f), light,
             Solidity.Decoration);
     }
+
+    /// <summary>The turn that takes a shape's +z to a wall's outward direction.</summary>
+    private static float FacadeYaw(Facade facade) => MathF.Atan2(facade.Outward.X, facade.Outward.Z) * 180f / MathF.PI;
 
     private static void AddBase(PieceBuilder piece, BuildingSpec spec, Surface wall, Facade[] facades)
     {
@@ -190,7 +198,7 @@ internal static class BuildingBuilder
         float y = spec.Height - 0.4f;
         foreach (var facade in facades)
         {
-            int count = (int)(facade.Length / 0.9f);
+            int count = (int)(facade.Length / 1.3f);
             float step = facade.Length / count;
             for (int i = 0; i < count; i++)
             {
@@ -233,7 +241,7 @@ internal static class BuildingBuilder
         float y = spec.Height + spec.ParapetHeight + 0.2f;
         foreach (var facade in facades)
         {
-            int count = (int)(facade.Length / 1.1f);
+            int count = (int)(facade.Length / 1.6f);
             float step = facade.Length / count;
             for (int i = 0; i < count; i++)
             {
@@ -287,8 +295,8 @@ internal static class BuildingBuilder
         {
             float x = -0.8f + i * 0.8f + (float)random.NextDouble() * 0.2f;
             float drop = 0.5f + (float)random.NextDouble() * 0.4f;
-            piece.Box(palette.Painted, at + new Vector3(x, 1.74f - drop * 0.5f, 0f), new Vector3(0.55f, drop, 0.02f),
-                Laundry[random.Next(Laundry.Length)], Solidity.Decoration);
+            piece.Panel(palette.Painted, at + new Vector3(x, 1.74f - drop * 0.5f, 0f), new Vector2(0.55f, drop), new Vector3(90f, 0f, 0f),
+                Laundry[random.Next(Laundry.Length)]);
         }
     }
 
@@ -323,18 +331,18 @@ internal static class BuildingBuilder
                 case 0:
                     // Black water tank on a small steel stand.
                     piece.Box(palette.Metal, at + new Vector3(0f, 0.25f, 0f), new Vector3(1.1f, 0.5f, 1.1f), SteelGrey, Solidity.Decoration);
-                    piece.Cylinder(palette.Painted, at + new Vector3(0f, 1.05f, 0f), 0.55f, 1.1f, TankColors[random.Next(TankColors.Length)], segments: 14);
+                    piece.Cylinder(palette.Painted, at + new Vector3(0f, 1.05f, 0f), 0.55f, 1.1f, TankColors[random.Next(TankColors.Length)], segments: 10);
                     break;
                 case 1:
                     piece.Box(palette.Metal, at + new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.7f, 0.75f), Tint.Hex(0xC9CCC8));
                     piece.Cylinder(palette.Painted, at + new Vector3(0f, 0.5f, -0.38f), 0.27f, 0.02f, Tint.Hex(0x3A3D3D),
-                        Solidity.Decoration, segments: 12, euler: new Vector3(90f, 0f, 0f));
+                        Solidity.Decoration, segments: 8, euler: new Vector3(90f, 0f, 0f));
                     break;
                 default:
                     // A satellite dish on a short mast, looking up at the southern sky.
                     piece.Cylinder(palette.Metal, at + new Vector3(0f, 0.5f, 0f), 0.04f, 1f, SteelGrey, Solidity.Decoration, segments: 6);
                     piece.Cylinder(palette.Painted, at + new Vector3(0f, 1.05f, -0.05f), 0.45f, 0.06f, DishWhite,
-                        Solidity.Decoration, segments: 14, euler: new Vector3(-55f, 0f, 0f));
+                        Solidity.Decoration, segments: 10, euler: new Vector3(-55f, 0f, 0f));
                     break;
             }
         }

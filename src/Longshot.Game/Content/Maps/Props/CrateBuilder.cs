@@ -20,7 +20,7 @@ internal static class CrateBuilder
         var rotation = Rotations.FromEuler(euler);
         piece.Box(wood, center, size, euler, tint, Solidity.Solid, SceneTags.Wood);
 
-        // Battens: the four vertical edges and the top and bottom rims, a shade darker, standing proud.
+        // Battens down the four edges, a shade darker, standing proud.
         var edge = Tint.Shade(tint, 0.72f);
         var half = size * 0.5f;
         for (int sx = -1; sx <= 1; sx += 2)
@@ -31,16 +31,8 @@ internal static class CrateBuilder
                 piece.Box(wood, center + at, new Vector3(Batten, size.Y + 0.01f, Batten), euler, edge, Solidity.Decoration);
             }
         }
-        foreach (float y in new[] { -half.Y + Batten * 0.5f, half.Y - Batten * 0.5f })
-        {
-            for (int s = -1; s <= 1; s += 2)
-            {
-                var alongX = Vector3.Transform(new Vector3(0f, y, s * (half.Z + 0.005f)), rotation);
-                piece.Box(wood, center + alongX, new Vector3(size.X, Batten, Batten * 0.6f), euler, edge, Solidity.Decoration);
-                var alongZ = Vector3.Transform(new Vector3(s * (half.X + 0.005f), y, 0f), rotation);
-                piece.Box(wood, center + alongZ, new Vector3(Batten * 0.6f, Batten, size.Z), euler, edge, Solidity.Decoration);
-            }
-        }
+        // A band round the middle holds the boards together.
+        piece.Box(wood, center, new Vector3(size.X + 0.02f, Batten, size.Z + 0.02f), euler, edge, Solidity.Decoration);
     }
 
     /// <summary>A small heap: <paramref name="count"/> crates of about a metre, some stacked two or three high.</summary>

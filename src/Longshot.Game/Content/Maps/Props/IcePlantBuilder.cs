@@ -14,7 +14,7 @@ internal static class IcePlantBuilder
     private static readonly Color32 Frost = Tint.Hex(0xDDEFF6);
     private static readonly Color32 Steel = Tint.Hex(0x8C9496);
 
-    public static GameObject Create(Transform parent, Vector3 position, float yaw)
+    public static GameObject Create(Transform parent, Vector3 position, float yaw, Viewpoints? seenFrom = null)
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Ice Works");
@@ -32,7 +32,7 @@ internal static class IcePlantBuilder
             Shop = true,
             AwningTint = Tint.Hex(0x2F6F8F),
             Seed = 23,
-        });
+        }, seenFrom?.InFrameOf(position, yaw));
 
         // The cold store: insulated walls rimed with frost, steel at the edges.
         var store = new Vector3(8.5f, 2.1f, 0.5f);

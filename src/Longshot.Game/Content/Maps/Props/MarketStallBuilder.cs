@@ -47,11 +47,11 @@ internal static class MarketStallBuilder
         for (int i = 0; i < Stripes; i++)
         {
             float x = -(Width + 0.5f) * 0.5f + stripe * (i + 0.5f);
-            piece.Box(p.Painted, new Vector3(x, Height - 0.12f, 0f), new Vector3(stripe, 0.04f, Depth + 0.6f), new Vector3(-8f, 0f, 0f),
-                i % 2 == 0 ? cloth : light, Solidity.Decoration);
+            piece.Panel(p.Painted, new Vector3(x, Height - 0.12f, 0f), new Vector2(stripe, Depth + 0.6f), new Vector3(-8f, 0f, 0f),
+                i % 2 == 0 ? cloth : light);
         }
-        piece.Box(p.Painted, new Vector3(0f, Height - 0.4f, -Depth * 0.5f - 0.32f), new Vector3(Width + 0.5f, 0.35f, 0.02f),
-            Tint.Shade(cloth, 0.85f), Solidity.Decoration);
+        piece.Panel(p.Painted, new Vector3(0f, Height - 0.4f, -Depth * 0.5f - 0.32f), new Vector2(Width + 0.5f, 0.35f), new Vector3(90f, 0f, 0f),
+            Tint.Shade(cloth, 0.85f));
 
         // Counter with trays of produce heaped on it.
         piece.Box(p.Wood, new Vector3(0f, 0.45f, -Depth * 0.5f + 0.4f), new Vector3(Width - 0.1f, 0.9f, 0.8f), Tint.Hex(0xA07A50),
@@ -69,8 +69,8 @@ internal static class MarketStallBuilder
         for (int i = 0; i < 3; i++)
         {
             float x = -Width * 0.5f + 0.6f + i * 1f;
-            piece.Box(p.Painted, new Vector3(x, 1.3f, Depth * 0.5f - 0.05f), new Vector3(0.9f, 1.5f, 0.02f),
-                Rugs[random.Next(Rugs.Length)], Solidity.Decoration);
+            piece.Panel(p.Painted, new Vector3(x, 1.3f, Depth * 0.5f - 0.05f), new Vector2(0.9f, 1.5f), new Vector3(90f, 0f, 0f),
+                Rugs[random.Next(Rugs.Length)]);
         }
         var burlap = Tint.Hex(0xBFA277);
         for (int i = 0; i < 3; i++)

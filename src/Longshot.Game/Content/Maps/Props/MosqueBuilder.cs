@@ -12,7 +12,7 @@ internal static class MosqueBuilder
     private static readonly Color32 DomeGreen = Tint.Hex(0x5E8C7A);
     private static readonly Color32 Brass = Tint.Hex(0xC9A44A);
 
-    public static GameObject Create(Transform parent, Vector3 position, float yaw)
+    public static GameObject Create(Transform parent, Vector3 position, float yaw, Viewpoints? seenFrom = null)
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Mosque");
@@ -29,7 +29,7 @@ internal static class MosqueBuilder
             RoofClutter = false,
             Seed = 71,
         };
-        BuildingBuilder.Add(piece, hall);
+        BuildingBuilder.Add(piece, hall, seenFrom?.InFrameOf(position, yaw));
 
         float top = hall.Height;
         piece.Cylinder(p.Adobe, new Vector3(0f, top + 0.6f, 0f), 4.4f, 1.2f, Whitewash, segments: 24);

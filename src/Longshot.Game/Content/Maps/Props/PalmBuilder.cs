@@ -16,7 +16,7 @@ internal static class PalmBuilder
     {
         var p = MapPalette.Current;
         var random = new Random(seed);
-        const int Segments = 6;
+        const int Segments = 3;
         float segment = height / Segments;
         float leanYaw = (float)random.NextDouble() * 360f;
         float lean = 4f + (float)random.NextDouble() * 8f;
@@ -25,19 +25,17 @@ internal static class PalmBuilder
         var at = foot;
         for (int i = 0; i < Segments; i++)
         {
-            float tilt = lean * (0.4f + i * 0.25f);
+            float tilt = lean * (0.5f + i * 0.5f);
             var axis = Vector3.Transform(Vector3.UnitY, Rotations.FromEuler(tilt, leanYaw, 0f));
-            float radius = 0.24f - i * 0.015f;
+            float radius = 0.24f - i * 0.03f;
             var center = at + axis * (segment * 0.5f);
             piece.Cylinder(p.Wood, center, radius, segment + 0.05f, Tint.Vary(Bark, seed + i, 0.1f), Solidity.Solid, SceneTags.Wood,
-                segments: 8, euler: new Vector3(tilt, leanYaw, 0f));
-            piece.Cylinder(p.Wood, at + axis * 0.05f, radius + 0.04f, 0.1f, Tint.Shade(Bark, 0.75f), Solidity.Decoration,
-                segments: 8, euler: new Vector3(tilt, leanYaw, 0f));
+                segments: 5, euler: new Vector3(tilt, leanYaw, 0f));
             at += axis * segment;
         }
 
         // The crown: long fronds that arch out and droop, a few younger ones standing up. Each frond is two
-        // lengths, the outer drooping more, and its leaflets form a shallow V along the midrib.
+        // lengths, the outer drooping more.
         int fronds = 11 + random.Next(3);
         for (int i = 0; i < fronds; i++)
         {
@@ -54,17 +52,15 @@ internal static class PalmBuilder
                 float width = part == 0 ? 0.46f : 0.3f;
                 var direction = Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(pitch, around, 0f));
                 var center = start + direction * half;
-                for (int side = -1; side <= 1; side += 2)
-                {
-                    piece.Box(p.Painted, center, new Vector3(width, 0.02f, half * 2f), new Vector3(pitch, around, side * 28f),
-                        Tint.Shade(color, side < 0 ? 1f : 0.85f), Solidity.Decoration);
-                }
+                // A shallow roll gives the leaflets some depth against the sky.
+                piece.Panel(p.Painted, center, new Vector2(width, half * 2f), new Vector3(pitch, around, (i % 2 == 0 ? 1f : -1f) * 12f),
+                    Tint.Shade(color, part == 0 ? 1f : 0.88f));
                 start += direction * half * 2f;
             }
         }
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
-            var hang = Vector3.Transform(new Vector3(0.3f, -0.45f, 0f), Rotations.FromEuler(0f, i * 120f + 40f, 0f));
+            var hang = Vector3.Transform(new Vector3(0.3f, -0.45f, 0f), Rotations.FromEuler(0f, i * 180f + 40f, 0f));
             piece.Ellipsoid(p.Painted, at + hang, new Vector3(0.16f, 0.3f, 0.16f), Dates);
         }
     }

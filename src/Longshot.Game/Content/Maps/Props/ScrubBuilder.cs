@@ -15,7 +15,7 @@ internal static class ScrubBuilder
     {
         var random = new Random(seed);
         var p = MapPalette.Current;
-        int clumps = 3 + random.Next(3);
+        int clumps = 2;
         for (int i = 0; i < clumps; i++)
         {
             var offset = new Vector3((float)random.NextDouble() - 0.5f, 0f, (float)random.NextDouble() - 0.5f) * size * 0.6f;
@@ -31,7 +31,7 @@ internal static class ScrubBuilder
         var p = MapPalette.Current;
         var euler = leaning ? new Vector3(70f, yaw, 0f) : new Vector3(0f, yaw, 0f);
         float lift = leaning ? 0.38f : 0.1f;
-        piece.Cylinder(p.Painted, foot + new Vector3(0f, lift, 0f), 0.4f, 0.22f, Rubber, Solidity.Decoration, segments: 12, euler: euler);
+        piece.Cylinder(p.Painted, foot + new Vector3(0f, lift, 0f), 0.4f, 0.22f, Rubber, Solidity.Decoration, segments: 9, euler: euler);
     }
 
     /// <summary>Scatters bushes over a rectangle, keeping clear of the given boxes (streets, squares).</summary>

@@ -92,9 +92,9 @@ internal static class VehicleBuilder
         const float Length = 6.1f, Width = 2.44f, Height = 2.6f;
         piece.Box(p.Metal, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Length), paint, Solidity.Solid, SceneTags.Iron);
         var rib = Tint.Shade(paint, 0.82f);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 9; i++)
         {
-            float z = -Length * 0.5f + 0.3f + i * (Length - 0.6f) / 13f;
+            float z = -Length * 0.5f + 0.3f + i * (Length - 0.6f) / 8f;
             for (int side = -1; side <= 1; side += 2)
             {
                 piece.Box(p.Metal, new Vector3(side * (Width * 0.5f + 0.02f), Height * 0.5f, z), new Vector3(0.04f, Height - 0.2f, 0.12f),

@@ -32,7 +32,7 @@ internal static class Scene1Ground
     {
         var earth = MapPalette.Current.Earth;
         var piece = new PieceBuilder("Ground");
-        piece.Shape(earth, TerrainMesh.Flat(new Vector3(0f, 0f, 20f), GroundSize, 60, earth.TilesPerMetre, seed: 11),
+        piece.Shape(earth, TerrainMesh.Flat(new Vector3(0f, 0f, 20f), GroundSize, 40, earth.TilesPerMetre, seed: 11),
             Matrix4x4.Identity, Tint.White);
         piece.Collider(earth, new Vector3(0f, -0.5f, 20f), new Vector3(GroundSize, 1f, GroundSize));
         var ground = piece.Create(parent, Vector3.Zero);
@@ -116,9 +116,9 @@ internal static class Scene1Ground
         var dunes = new PieceBuilder("Dunes");
         var random = new Random(29);
         // A ring of dunes beyond the wall, well out of rifle range of the roofs.
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 14; i++)
         {
-            float angle = i * MathF.Tau / 16f + (float)random.NextDouble() * 0.2f;
+            float angle = i * MathF.Tau / 14f + (float)random.NextDouble() * 0.2f;
             float distance = 190f + (float)random.NextDouble() * 60f;
             var center = new Vector3(MathF.Sin(angle) * distance, 0f, 20f + MathF.Cos(angle) * distance);
             var size = new Vector2(70f + (float)random.NextDouble() * 50f, 40f + (float)random.NextDouble() * 30f);
@@ -141,8 +141,8 @@ internal static class Scene1Ground
         rocks.Create(parent, Vector3.Zero);
 
         var scrub = new PieceBuilder("Scrub");
-        ScrubBuilder.Scatter(scrub, (-150f, -150f, 150f, 190f), 70, seed: 61, (-84f, -80f, 84f, 100f));
-        ScrubBuilder.Scatter(scrub, (-78f, -56f, 78f, -30f), 22, seed: 62,
+        ScrubBuilder.Scatter(scrub, (-150f, -150f, 150f, 190f), 36, seed: 61, (-84f, -80f, 84f, 100f));
+        ScrubBuilder.Scatter(scrub, (-78f, -56f, 78f, -30f), 16, seed: 62,
             (-6f, -60f, 6f, -28f), (-13f, -48f, -5f, -38f), (27f, -46f, 35f, -36f), (-48f, -51f, -40f, -41f),
             (5f, -50f, 15f, -44f), (-33f, -41f, -24f, -36f), (16f, -36f, 24f, -31f), (-23f, -53f, -16f, -47f), (21f, -49f, 28f, -44f),
             (-19f, -36f, -13f, -30f), (37f, -53f, 43f, -47f), (-62f, -32f, -38f, -28f), (42f, -30f, 64f, -26f), (-66f, -58f, -62f, -32f));

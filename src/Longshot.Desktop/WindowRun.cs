@@ -1,0 +1,95 @@
+using Longshot.Engine.App;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Raylib.Hosting;
+using Longshot.Engine.Raylib.Windowing;
+
+namespace Longshot.Desktop;
+
+/// <summary>Runs the game in its window, in real time, with the command line's screenshot, script and bench modes.</summary>
+public static class WindowRun
+{
+    /// <summary>The frame <c>--screenshot</c> captures when <c>--frames</c> is not given: the scene has settled by then.</summary>
+    public const int DefaultScreenshotFrame = 60;
+
+    public const int BenchSeconds = 10;
+
+    /// <summary>
+    /// Multisampling doubles the software renderer's cost per frame, so it comes with the highest quality level only.
+    /// </summary>
+    public const int MultisamplingQualityLevel = 2;
+
+    /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
+    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
+    {
+        var world = host.World;
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(world, new BackendSettings
+            {
+                Window = new WindowSettings
+                {
+                    Width = options.WindowWidth ?? WindowSettings.DefaultWidth,
+                    Height = options.WindowHeight ?? WindowSettings.DefaultHeight,
+                    Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
+                },
+                Codepoints = GameCharacters.Collect(),
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"{e.Message.TrimEnd('.')}; --headless runs without one.");
+            return 3;
+        }
+
+        using (backend)
+        {
+            loadFirstScene();
+            if (options.Script is { } script && !ScriptSession.Start(script, host, backend.Screenshots.Request)) return 2;
+
+            int? lastFrame = options.Frames;
+            bool screenshotWritten = true;
+            if (options.Screenshot is { } path)
+            {
+                int frame = options.Frames ?? DefaultScreenshotFrame;
+                lastFrame = frame;
+                screenshotWritten = false;
+                host.FrameStarting += _ =>
+                {
+                    if (host.FramesRun + 1 == frame) backend.Screenshots.Request(path);
+                };
+                backend.Screenshots.Written += (written, ok) => screenshotWritten |= ok && written == path;
+            }
+
+            FrameTimes? bench = null;
+            if (options.Bench)
+            {
+                Application.TargetFrameRate = 0;
+                bench = new FrameTimes(BenchSeconds);
+                host.FrameEnded += _ =>
+                {
+                    bench.FrameEnded();
+                    if (bench.Done) host.RequestStop();
+                };
+            }
+
+            host.RunRealTime(backend, lastFrame);
+            world.NotifyQuit();
+            if (bench is not null) Report(bench, backend);
+            if (!screenshotWritten) Log.Error($"The screenshot {options.Screenshot} was not written.");
+            return screenshotWritten ? 0 : 1;
+        }
+    }
+
+    private static void Report(FrameTimes bench, RaylibBackend backend)
+    {
+        var window = backend.Window;
+        var renderer = backend.Renderer;
+        var summary = bench.Summary($"{window.Width}x{window.Height}, {Application.QualityLevelName} quality") +
+            $"; last frame: {renderer.DrawCalls} 3D draw calls, {renderer.Triangles} triangles, {renderer.GraphicsDrawn} UI graphics, " +
+            $"{renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, {backend.Fonts.AtlasCount} glyph atlases";
+        Console.WriteLine(summary);
+        Log.Info(summary);
+    }
+}

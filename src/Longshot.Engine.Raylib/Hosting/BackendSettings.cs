@@ -1,0 +1,21 @@
+using Longshot.Engine.Raylib.Text;
+using Longshot.Engine.Raylib.Windowing;
+
+namespace Longshot.Engine.Raylib.Hosting;
+
+/// <summary>How the backend starts: its window, its fonts and the characters the game's texts use.</summary>
+public sealed record BackendSettings
+{
+    public WindowSettings Window { get; init; } = new();
+
+    public FontAtlasSettings Fonts { get; init; } = new();
+
+    /// <summary>
+    /// Every character the game will show, rasterised at start (printable ASCII and Latin-1 come anyway).
+    /// Characters met later are added as they appear.
+    /// </summary>
+    public IReadOnlyCollection<int> Codepoints { get; init; } = Array.Empty<int>();
+
+    /// <summary>Plays sound; off for runs that must stay silent.</summary>
+    public bool Audio { get; init; } = true;
+}

@@ -1,0 +1,118 @@
+using Longshot.Engine.App;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Raylib.Audio;
+using Longshot.Engine.Raylib.Input;
+using Longshot.Engine.Raylib.Rendering;
+using Longshot.Engine.Raylib.Text;
+using Longshot.Engine.Raylib.Windowing;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Longshot.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs a world in the game window. Each frame it reads the devices and the window's size into the world and
+/// tells it when the player leaves or comes back; draws it (every camera, then the UI) with fonts for the game's
+/// characters; feeds the speakers from the world's mixer; switches to fullscreen and back on F11; and writes
+/// screenshots (F12 into <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs
+/// the world.
+/// </summary>
+public sealed class RaylibBackend : IHostBackend, IDisposable
+{
+    private readonly World _world;
+    private readonly RaylibWindow _window;
+    private readonly FontAtlas _fonts;
+    private readonly WorldRenderer _renderer;
+    private readonly RaylibInput _input = new();
+    private readonly AudioOutput? _audio;
+    private bool _drawing;
+    private bool _disposed;
+
+    /// <exception cref="InvalidOperationException">The window cannot open (no display, or no OpenGL 3.3).</exception>
+    public RaylibBackend(World world, BackendSettings settings)
+    {
+        _world = world;
+        _window = new RaylibWindow(settings.Window);
+        _fonts = FontAtlas.Build(settings.Codepoints, settings.Fonts);
+        _renderer = new WorldRenderer(_fonts);
+        world.GetSystem<RenderWorld>().Device = _renderer.Device;
+        world.GetSystem<UISystem>().TextMeasurer = new FontAtlasMeasurer(_fonts);
+        world.Screen.SetSize(_window.Width, _window.Height);
+        _window.PauseChanged += OnPauseChanged;
+        if (settings.Audio) _audio = new AudioOutput(samples => _world.GetSystem<AudioSystem>().Mix(samples));
+    }
+
+    public bool CloseRequested => _window.CloseRequested;
+
+    public ScreenshotQueue Screenshots { get; } = new();
+
+    public RaylibWindow Window => _window;
+
+    public WorldRenderer Renderer => _renderer;
+
+    public FontAtlas Fonts => _fonts;
+
+    public void PollInput(World world)
+    {
+        int target = Application.TargetFrameRate;
+        if (target != _window.TargetFrameRate) _window.TargetFrameRate = target;
+        _window.Update();
+        _input.Poll(world.Input);
+        if (_input.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (_input.WasPressed(KeyboardKey.F12))
+            Screenshots.RequestTimestamped(Path.Combine(Application.PersistentDataPath, "screenshots"), DateTime.Now);
+        world.Screen.SetSize(_window.Width, _window.Height);
+        world.Screen.FullScreen = _window.IsFullscreen;
+    }
+
+    public void Draw(World world)
+    {
+        if (!_drawing)
+        {
+            _window.BeginFrame();
+            _drawing = true;
+        }
+        _renderer.Draw(world, _window.Width, _window.Height);
+    }
+
+    public void Present(World world)
+    {
+        if (!_drawing)
+        {
+            _window.BeginFrame();
+            ClearBackground(Color.Black);
+        }
+        Screenshots.WritePending();
+        _window.EndFrame();
+        _drawing = false;
+        _audio?.Update();
+        _fonts.EndFrame();
+        _renderer.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        var render = _world.GetSystem<RenderWorld>();
+        if (ReferenceEquals(render.Device, _renderer.Device)) render.Device = null;
+        _world.GetSystem<UISystem>().TextMeasurer = new Longshot.Engine.UI.Typography.MonospaceTextMeasurer();
+        _audio?.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _window.Dispose();
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        Log.Info(paused ? "The game window was left; the game is paused." : "The game window is back; the game resumes.");
+        if (paused) _audio?.Pause();
+        else _audio?.Resume();
+        _world.SetApplicationPaused(paused);
+    }
+}

@@ -1,0 +1,191 @@
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture2D = Longshot.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Longshot.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The GPU copies of the engine's textures. An image is uploaded the first time it is drawn and again whenever
+/// its version changes; a render texture gets a target of its size, made again when the size changes. Images
+/// are stored with premultiplied alpha (clean edges when filtered, see the UI and lit shaders) and mipmapped
+/// when bilinear. Copies not used for a while are released. It also reads render textures back for the engine.
+/// </summary>
+internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _released = new();
+    private byte[] _premultiplied = Array.Empty<byte>();
+    private int _frame;
+
+    /// <summary>Raylib's 1x1 white texture, for untextured surfaces.</summary>
+    public static GpuTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    public int Count => _entries.Count;
+
+    /// <summary>
+    /// The GPU texture to sample for <paramref name="texture"/> (white when null); <paramref name="flipV"/> says the
+    /// rows are stored bottom-up (a render target), so texture coordinates must flip.
+    /// </summary>
+    public GpuTexture Resolve(Texture? texture, out bool flipV)
+    {
+        flipV = false;
+        switch (texture)
+        {
+            case EngineTexture2D image:
+                return Image(image);
+            case RenderTexture renderTexture:
+                var target = Target(renderTexture);
+                if (!target.HasContent) target.ClearToTransparent();
+                flipV = true;
+                return target.Texture;
+            default:
+                return White;
+        }
+    }
+
+    /// <summary>The target a camera draws <paramref name="texture"/> into.</summary>
+    public RenderTarget Target(RenderTexture texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry) && entry.Target is { } target
+            && target.Width == texture.Width && target.Height == texture.Height)
+        {
+            entry.LastUsed = _frame;
+            if (entry.Version != texture.Version) ApplySampling(entry, texture);
+            return target;
+        }
+
+        if (entry is not null) Release(entry);
+        entry = new Entry { Target = new RenderTarget(texture.Width, texture.Height), LastUsed = _frame };
+        ApplySampling(entry, texture);
+        _entries[texture] = entry;
+        return entry.Target;
+    }
+
+    /// <inheritdoc />
+    public bool ReadPixels(RenderTexture source, Span<byte> rgba) =>
+        _entries.TryGetValue(source, out var entry) && entry.Target is { HasContent: true } target
+        && target.Width == source.Width && target.Height == source.Height
+        && target.ReadPixels(rgba);
+
+    /// <summary>Ends a frame: every few seconds, copies unused for a while are released.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > UnusedFramesBeforeRelease) _released.Add(texture);
+        }
+        foreach (var texture in _released)
+        {
+            Release(_entries[texture]);
+            _entries.Remove(texture);
+        }
+        _released.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Release(entry);
+        _entries.Clear();
+    }
+
+    private GpuTexture Image(EngineTexture2D texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry) && entry.Target is null)
+        {
+            entry.LastUsed = _frame;
+            if (entry.Version != texture.Version) Upload(entry, texture);
+            return entry.Gpu;
+        }
+
+        entry = new Entry { LastUsed = _frame };
+        Upload(entry, texture);
+        _entries[texture] = entry;
+        return entry.Gpu;
+    }
+
+    private void Upload(Entry entry, EngineTexture2D texture)
+    {
+        if (entry.Borrowed) entry.Gpu = default;
+        entry.Borrowed = false;
+        var pixels = Premultiply(texture.Pixels);
+        fixed (byte* data = pixels)
+        {
+            if (entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+            {
+                UpdateTexture(entry.Gpu, data);
+            }
+            else
+            {
+                if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
+                var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                entry.Gpu = LoadTextureFromImage(image);
+                if (entry.Gpu.Id == 0) Log.Error($"The GPU refused {texture}; it is drawn white.");
+            }
+        }
+
+        entry.Version = texture.Version;
+        if (entry.Gpu.Id == 0)
+        {
+            entry.Gpu = White;
+            entry.Borrowed = true;
+            return;
+        }
+
+        if (texture.FilterMode == FilterMode.Bilinear)
+        {
+            GenTextureMipmaps(ref entry.Gpu);
+            SetTextureFilter(entry.Gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            SetTextureFilter(entry.Gpu, TextureFilter.Point);
+        }
+        SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
+    }
+
+    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba)
+    {
+        if (_premultiplied.Length < rgba.Length) _premultiplied = new byte[rgba.Length];
+        var output = _premultiplied.AsSpan(0, rgba.Length);
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int alpha = rgba[i + 3];
+            output[i] = (byte)((rgba[i] * alpha + 127) / 255);
+            output[i + 1] = (byte)((rgba[i + 1] * alpha + 127) / 255);
+            output[i + 2] = (byte)((rgba[i + 2] * alpha + 127) / 255);
+            output[i + 3] = (byte)alpha;
+        }
+        return output;
+    }
+
+    private static void ApplySampling(Entry entry, Texture texture)
+    {
+        entry.Version = texture.Version;
+        entry.Target!.SetSampling(texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear, Wrap(texture.WrapMode));
+    }
+
+    private static TextureWrap Wrap(TextureWrapMode mode) => mode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp;
+
+    private static void Release(Entry entry)
+    {
+        entry.Target?.Dispose();
+        if (entry.Gpu.Id != 0 && !entry.Borrowed) UnloadTexture(entry.Gpu);
+        entry.Gpu = default;
+    }
+
+    private sealed class Entry
+    {
+        public GpuTexture Gpu;
+        public RenderTarget? Target;
+        public int Version = -1;
+        public int LastUsed;
+        public bool Borrowed;
+    }
+}

@@ -1,0 +1,112 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Raylib.Text;
+using Longshot.Engine.Raylib.UI;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
+using Raylib_cs;
+
+namespace Longshot.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws a world's frame: every enabled camera in render order (those with render textures first), each
+/// screen camera followed by the canvases that follow it, then the overlay canvases on top. Owns the GPU
+/// copies of meshes and textures and the shaders; call between the window's begin and end of frame.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly SkyPainter _sky = new();
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly MeshDrawer _drawer;
+    private readonly EffectDrawer _effects;
+    private readonly CameraRenderer _cameras;
+    private readonly UIRenderer _ui;
+    private readonly List<Camera> _screenCameras = new();
+    private int _frame;
+
+    public WorldRenderer(FontAtlas fonts)
+    {
+        _drawer = new MeshDrawer(_shader, _textures);
+        _effects = new EffectDrawer(_drawer);
+        _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures);
+        _ui = new UIRenderer(_textures, fonts);
+    }
+
+    /// <summary>What the engine reads render textures back through.</summary>
+    public IRenderDevice Device => _textures;
+
+    /// <summary>Draw calls of the last frame's 3D views (skies, meshes, effect runs).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    /// <summary>UI graphics drawn in the last frame.</summary>
+    public int GraphicsDrawn { get; private set; }
+
+    public int MeshesOnGpu => _meshes.Count;
+
+    public int TexturesOnGpu => _textures.Count;
+
+    /// <summary>Draws <paramref name="world"/> into a screen of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var render = world.GetSystem<RenderWorld>();
+        var drawList = world.GetSystem<UISystem>().DrawList;
+        var cameras = render.CamerasInRenderOrder;
+        _cameras.ResetCounters();
+        _ui.ResetCounters();
+        BlendState.Restore();
+        if (!FirstScreenCameraClearsAll(cameras))
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        _screenCameras.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            _cameras.Render(render, camera, width, height);
+            if (camera.TargetTexture is not null) continue;
+            _screenCameras.Add(camera);
+            _ui.DrawCameraCanvases(drawList, camera, width, height);
+        }
+        _ui.DrawOverlayCanvases(drawList, _screenCameras, width, height);
+
+        DrawCalls = _cameras.DrawCalls;
+        Triangles = _cameras.Triangles;
+        GraphicsDrawn = _ui.GraphicsDrawn;
+    }
+
+    /// <summary>After the frame is presented: releases GPU copies that have gone unused for a while.</summary>
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _textures.EndFrame();
+        if (++_frame % 120 == 0) _cameras.ForgetDestroyedCameras();
+    }
+
+    public void Dispose()
+    {
+        _effects.Dispose();
+        _drawer.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _sky.Dispose();
+        _shader.Dispose();
+    }
+
+    private static bool FirstScreenCameraClearsAll(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not null) continue;
+            var rect = camera.Rect;
+            bool full = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= 1f && rect.YMax >= 1f;
+            return full && camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
+        }
+        return false;
+    }
+}

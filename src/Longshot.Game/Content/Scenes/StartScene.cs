@@ -1,0 +1,64 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Authoring;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
+using Longshot.Game.Core;
+using Longshot.Game.Screens;
+using Longshot.Game.Shell;
+
+namespace Longshot.Game.Content.Scenes;
+
+/// <summary>
+/// The menu scene: the window controller with its two UI cameras, the back layer (which holds the lobby
+/// screen), the front layer for the current window, the pop-up layer, the audio manager and the utility
+/// object.
+/// </summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+    public const string LobbyName = "Lobby";
+
+    private const int UiMask = 1 << UiElements.UiLayer;
+
+    public static void Create()
+    {
+        var controller = Build.Object("UIMainController").With<UIMainController>().Children(
+            UiCamera(UIMainController.BackCameraName, depth: 0f, CameraClearFlags.SolidColor),
+            UiCamera(UIMainController.FrontCameraName, depth: 1f, CameraClearFlags.DepthOnly)).Create();
+        var backCamera = controller.Transform.Find(UIMainController.BackCameraName)?.GameObject.GetComponent<Camera>();
+        var frontCamera = controller.Transform.Find(UIMainController.FrontCameraName)?.GameObject.GetComponent<Camera>();
+
+        UiElements.CanvasRoot(UIMainController.BackRootName, 0, CanvasRenderMode.ScreenSpaceCamera, backCamera)
+            .With<GameUIRoot>().Children(Lobby()).Create();
+        UiElements.CanvasRoot(UIMainController.FrontRootName, 1, CanvasRenderMode.ScreenSpaceCamera, frontCamera)
+            .With<GameUIRoot>().Create();
+        UiElements.CanvasRoot(UIMainController.HelpRootName, 2).With<GameUIRoot>().Create();
+
+        Build.Object("AudioManager").With<AudioManager>().Children(
+            Build.Object(AudioManager.MusicSourceName).With<AudioSource>(),
+            Build.Object(AudioManager.SoundSourceName).With<AudioSource>()).Create();
+        Build.Object("GameUtility").With<GameUtility>().Create();
+    }
+
+    private static ObjectBuilder UiCamera(string name, float depth, CameraClearFlags clearFlags) =>
+        Build.Object(name).Layer(UiElements.UiLayer).At(0f, 0f, -10f).With<Camera>(c =>
+        {
+            c.Depth = depth;
+            c.ClearFlags = clearFlags;
+            c.BackgroundColor = UiStyle.Night;
+            c.CullingMask = UiMask;
+            c.Orthographic = true;
+        });
+
+    private static ObjectBuilder Lobby() =>
+        Build.UiStretched(LobbyName).Layer(UiElements.UiLayer).With<LobbyPlaceholder>().Children(
+            UiElements.Backdrop("Image_Background"),
+            UiElements.Label("Text_Title", "LONGSHOT", UiStyle.TitleSize * 0.8f, Anchor.Center, new Vector2(0f, 110f),
+                new Vector2(1000f, 130f), bold: true),
+            UiElements.Label(LobbyPlaceholder.PlayerNameTextName, "", UiStyle.HeadingSize * 0.8f, Anchor.TopLeft,
+                new Vector2(40f, -30f), new Vector2(520f, 56f), TextAnchor.MiddleLeft, UiStyle.Amber),
+            UiElements.TextButton(LobbyPlaceholder.OpenWindowButtonName, "Lobby_OpenMenu", Anchor.Center, new Vector2(0f, -90f),
+                new Vector2(300f, 84f)));
+}

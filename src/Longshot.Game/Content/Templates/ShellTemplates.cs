@@ -1,0 +1,26 @@
+using Longshot.Engine.Assets;
+using Longshot.Game.Core;
+using Longshot.Game.Screens;
+using Longshot.Game.Shell;
+
+namespace Longshot.Game.Content.Templates;
+
+/// <summary>Registers the shell's templates at the paths the start-up and window code load them from.</summary>
+public static class ShellTemplates
+{
+    public static void Register(ResourceCatalog catalog)
+    {
+        catalog.Register(ResourcePaths.LoadingOnce, LoadingOnceTemplate.Create());
+        catalog.Register(ResourcePaths.Tips, TipsTemplate.Create());
+        catalog.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
+        Window(catalog, UIType.Loading, LoadingWindowTemplate.Create());
+        Window(catalog, LobbyPlaceholder.OpenedWindow, MessageWindowTemplate.Create(nameof(UIType.GameMenu),
+            "GameMenu_Title", "GameMenu_Message"));
+    }
+
+    private static void Window(ResourceCatalog catalog, UIType type, Template template)
+    {
+        var path = UIResourceDefines.WindowPath(type);
+        if (path is not null) catalog.Register(path, template);
+    }
+}
