@@ -31,10 +31,12 @@ public sealed class WeaponHandleControl : Behaviour
     private readonly Action _zoomStarted;
     private readonly Action _zoomStopped;
 
+    private string _weaponInHand = "";
+
     public WeaponHandleControl()
     {
-        _zoomStarted = static () => Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, true);
-        _zoomStopped = static () => Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, false);
+        _zoomStarted = static () => ZoomChanged(true);
+        _zoomStopped = static () => ZoomChanged(false);
     }
 
     public static WeaponHandleControl? Instance { get; private set; }
@@ -67,6 +69,24 @@ public sealed class WeaponHandleControl : Behaviour
     protected override void Awake() => Instance = this;
 
     protected override void Start() => InitWeapon();
+
+    // The battle's reload timing follows the weapon in hand: a sniper rifle closes its scope before reloading.
+    protected override void Update()
+    {
+        var name = VPEventHandle?.CurrentWeaponName ?? "";
+        if (name == _weaponInHand) return;
+        _weaponInHand = name;
+        if (GameManager.Instance is { } battle)
+        {
+            battle.IsSniper = WeaponManager.Instance?.Find(name)?.weaponType == WeaponType.Sniper;
+        }
+    }
+
+    private static void ZoomChanged(bool zoomed)
+    {
+        if (GameManager.Instance is { } battle) battle.IsSniperZoom = zoomed;
+        Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, zoomed);
+    }
 
     protected override void OnDestroy()
     {

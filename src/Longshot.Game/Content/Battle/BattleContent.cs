@@ -3,6 +3,7 @@ using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Effects;
 using Longshot.Game.Content.Enemies;
 using Longshot.Game.Content.Maps;
+using Longshot.Game.Content.Weapons;
 using Longshot.Game.Core;
 using Longshot.Game.Platform.Kits;
 using Longshot.Game.Screens;
@@ -23,9 +24,10 @@ public static class BattleContent
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
         EffectTemplates.Register(catalog);
         EnemyTemplates.Register(catalog, static soldier => soldier.With<AIPlayer>().With<EnemyKitBinding>());
-        PickupTemplates.Register(catalog, WeaponNames.All, static _ => null, EffectSounds.Reload);
+        WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);
         var look = new WeaponLook
         {
+            Dress = WeaponDressing.Dress,
             FireSound = static record => EffectSounds.GunshotOf(record.name),
             ReloadSound = EffectSounds.Reload,
             ShellTemplate = catalog.Load<Engine.Assets.Template>(EffectPaths.ShellCasing),

@@ -1,7 +1,9 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Authoring;
+using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
+using Longshot.Game.Core;
 using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
 
@@ -16,9 +18,12 @@ public static class PlayerRig
     /// <summary>Seconds a spent casing lies before it shrinks away.</summary>
     public const float ShellLifeTime = 1.5f;
 
+    /// <summary>Where a weapon's casings come out, when its model has such a point.</summary>
+    public const string ShellPointName = "ShellPoint";
+
     /// <summary>
-    /// A player named and tagged "Player" carrying a weapon per record; <paramref name="model"/> gives a
-    /// weapon's visible parts (none while the content has no model for it).
+    /// A player named and tagged "Player" carrying a weapon per record; <paramref name="look"/> dresses each
+    /// weapon with its model and sounds.
     /// </summary>
     public static ObjectBuilder Build(IReadOnlyList<WeaponItem> records, WeaponLook look)
     {
@@ -48,10 +53,10 @@ public static class PlayerRig
     private static ObjectBuilder Weapon(WeaponItem record, UnitBankType type, WeaponLook look)
     {
         var stats = record.stats;
-        var parts = look.Model(record);
         return FirstPersonRig.Weapon(record.name, type,
             weapon =>
             {
+                look.Dress?.Invoke(record, weapon.GameObject);
                 weapon.DrawDuration = stats.drawSeconds;
                 weapon.ReloadDuration = stats.reloadSeconds;
                 weapon.ZoomFieldOfView = stats.zoomFieldOfView;
@@ -70,16 +75,16 @@ public static class PlayerRig
                 shooter.FireSound = look.FireSound(record);
                 shooter.ShellTemplate = record.isGun && stats.clip > 0 ? look.ShellTemplate : null;
                 shooter.ShellLifeTime = ShellLifeTime;
-            },
-            parts);
+                shooter.ShellEjectPoint = GameUtility.FindDeepChild(shooter.Transform, ShellPointName);
+            });
     }
 }
 
 /// <summary>What the content gives the player's weapons to look and sound like.</summary>
 public sealed class WeaponLook
 {
-    /// <summary>The visible parts of a record's weapon (none: an invisible weapon).</summary>
-    public Func<WeaponItem, ObjectBuilder[]> Model { get; init; } = static _ => Array.Empty<ObjectBuilder>();
+    /// <summary>Gives a record's weapon object its visible model (without it the weapon is invisible).</summary>
+    public Action<WeaponItem, GameObject>? Dress { get; init; }
 
     public Func<WeaponItem, Engine.Audio.AudioClip?> FireSound { get; init; } = static _ => null;
 
