@@ -23,6 +23,7 @@ public static class Program
         }
 
         using var services = AppServices.Start(options);
+        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options);
         var world = new World();
         world.MakeCurrent();
         var host = new GameHost(world);
@@ -30,8 +31,12 @@ public static class Program
 
         GameSetup.Register(world);
         ShowcaseScene.Register(world.Scenes);
-        string firstScene = options.Showcase ? ShowcaseScene.Name : GameSetup.FirstScene;
-        void LoadFirstScene() => world.Scenes.LoadSceneNow(firstScene);
+        void LoadFirstScene()
+        {
+            if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+            else if (BattleLaunch.Wanted(options)) BattleLaunch.Open(world, options);
+            else world.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        }
 
         return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
     }

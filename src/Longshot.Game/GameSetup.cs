@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Content;
+using Longshot.Game.Content.Battle;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
@@ -23,5 +24,7 @@ public static class GameSetup
         ShellTemplates.Register(resources);
         world.Scenes.Register(SplashScene.Name, SplashScene.Create);
         world.Scenes.Register(StartScene.Name, StartScene.Create);
+        GameSprites.Register(resources);
+        BattleContent.Register(world);
     }
 }

@@ -52,6 +52,10 @@ public sealed class RaylibInput
     private readonly bool[] _heldLastFrame = new bool[KeyMap.All.Length];
     private bool _cursorLocked;
 
+    // Capturing the cursor warps it to the window's centre; the jump shows up as movement for a frame or two.
+    private const int FramesIgnoredAfterCapture = 2;
+    private int _captureSettleFrames;
+
     public void Poll(InputSystem input)
     {
         ApplyCursorLock(input.CursorLocked);
@@ -85,7 +89,11 @@ public sealed class RaylibInput
     {
         if (locked == _cursorLocked) return;
         _cursorLocked = locked;
-        if (locked) DisableCursor();
+        if (locked)
+        {
+            DisableCursor();
+            _captureSettleFrames = FramesIgnoredAfterCapture;
+        }
         else EnableCursor();
     }
 
@@ -119,7 +127,8 @@ public sealed class RaylibInput
         if (_cursorLocked)
         {
             var delta = GetMouseDelta();
-            if (delta != Vector2.Zero) input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
+            if (_captureSettleFrames > 0) _captureSettleFrames--;
+            else if (delta != Vector2.Zero) input.ReportMouseMotion(new Vector2(delta.X, -delta.Y));
         }
         else
         {

@@ -23,6 +23,6 @@ public static class WeaponNames
 
     public static readonly IReadOnlyList<string> All = new[]
     {
-        Knife, M9, DesertEagle, AK47, M4A1, ScarH, Aug, M249, M870, M24, Svd, Awm, BarrettM82, Grenade,
+        M9, M4A1, M24, Knife, DesertEagle, AK47, ScarH, Aug, M870, M249, Svd, Awm, BarrettM82, Grenade,
     };
 }

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Preferences;
+using Longshot.Engine.Randomness;
+using Longshot.Game.Content.Battle;
+using Longshot.Game.Core;
+
+namespace Longshot.Game.Battle.Autoplay;
+
+/// <summary>
+/// Plays one battle without a window, in fixed steps as fast as the machine allows, and sums it up. The run
+/// uses a fresh world and a preference store of its own, so it neither reads nor changes the player's progress
+/// and the same seed plays the same battle.
+/// </summary>
+public static class HeadlessBattle
+{
+    public static BattleReport Run(HeadlessBattleOptions options)
+    {
+        var wall = Stopwatch.StartNew();
+        var savedStore = PlayerPrefs.Store;
+        using var store = PreferenceStore.CreateInMemory();
+        PlayerPrefs.Store = store;
+        var constants = GameConst.GetInstance();
+        var (savedMap, savedLevel) = (constants.currentMapName, constants.currentMapLevel);
+        try
+        {
+            var world = new World();
+            var host = new GameHost(world);
+            GameRandom.Seed(options.Seed);
+            PlayerPrefs.SetInt(GameManager.LowEnemyNumKey, options.LowEnemyNum ? 1 : 0);
+            ArchiveData.GetInstance().SetIsUseHighAIQuality(options.HighAIQuality);
+            constants.currentMapName = GameConst.MapKey(options.Map);
+            constants.currentMapLevel = options.Level;
+
+            BattleContent.Register(world);
+            var scene = constants.GetSceneName();
+            if (!world.Scenes.IsRegistered(scene)) return Refuse(options, $"map {options.Map} has no battle scene");
+            world.Scenes.LoadSceneNow(scene);
+            var recorder = Attach(options);
+
+            while (!recorder.Ended && world.Clock.Time < options.MaxSeconds) host.Step(options.Step);
+            var report = recorder.Report(options, world.Clock.Time, wall.Elapsed.TotalSeconds);
+            Log.Info($"Headless battle: map {report.Map} level {report.Level} seed {report.Seed}: {report.Result}, "
+                + $"{report.Kills}/{report.EnemiesCount} killed ({report.Headshots} headshots), health {report.PlayerHealth}, "
+                + $"{report.SimulatedSeconds:0.0} s played in {report.WallSeconds:0.00} s.");
+            Write(report, options.ReportPath);
+            return report;
+        }
+        finally
+        {
+            constants.currentMapName = savedMap;
+            constants.currentMapLevel = savedLevel;
+            PlayerPrefs.Store = savedStore;
+        }
+    }
+
+    /// <summary>Puts the recorder (and the bot, when it plays) into the loaded battle scene.</summary>
+    public static BattleRecorder Attach(HeadlessBattleOptions options)
+    {
+        var holder = new GameObject("Autoplay");
+        if (options.Autoplay) holder.AddComponent<AutoplayBot>().Seed = options.Seed;
+        return holder.AddComponent<BattleRecorder>();
+    }
+
+    private static BattleReport Refuse(HeadlessBattleOptions options, string why)
+    {
+        Log.Error($"Headless battle: {why}.");
+        var report = new BattleReport { Map = options.Map, Level = options.Level, Seed = options.Seed, Result = "Unfinished" };
+        Write(report, options.ReportPath);
+        return report;
+    }
+
+    private static void Write(BattleReport report, string? path)
+    {
+        if (path is null) return;
+        if (!report.TryWrite(path, out var error)) Log.Error($"Headless battle: the report '{path}' could not be written: {error}");
+    }
+}

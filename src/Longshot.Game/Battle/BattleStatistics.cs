@@ -1,0 +1,23 @@
+using Longshot.Engine.Core;
+
+namespace Longshot.Game.Battle;
+
+/// <summary>What happened in the battle of this world, for summaries: shots fired on each side.</summary>
+public sealed class BattleStatistics : WorldSystem
+{
+    public int PlayerShots { get; private set; }
+
+    public int EnemyShots { get; private set; }
+
+    public static BattleStatistics Current => World.Current.GetSystem<BattleStatistics>();
+
+    public void CountPlayerShot() => PlayerShots++;
+
+    public void CountEnemyShot() => EnemyShots++;
+
+    public void Reset()
+    {
+        PlayerShots = 0;
+        EnemyShots = 0;
+    }
+}

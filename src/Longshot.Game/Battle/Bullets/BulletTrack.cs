@@ -1,0 +1,60 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Game.Battle.Bullets;
+
+/// <summary>The visible streak of a shot: it runs from the muzzle to where the bullet ended and then goes away.</summary>
+public sealed class BulletTrack : Behaviour
+{
+    /// <summary>The streak is gone once it is this close to its end.</summary>
+    public const float ArrivalDistance = 0.3f;
+
+    private Vector3 _startPositon;
+    private Vector3 _endPosition;
+
+    /// <summary>Metres per second.</summary>
+    public float moveSpeed = 10f;
+
+    /// <summary>Seconds the streak lasts at most.</summary>
+    public float destryTime = 1f;
+
+    private bool _isMoving;
+
+    public bool IsMoving => _isMoving;
+
+    public Vector3 EndPosition => _endPosition;
+
+    public void DoMove(Vector3 start, Vector3 end)
+    {
+        _startPositon = start;
+        _endPosition = end;
+        Transform.LocalScale = Vector3.One;
+        Transform.Position = _startPositon;
+        if ((end - start).LengthSquared() > 1e-8f) Transform.Rotation = Rotations.LookRotation(end - start);
+        var trail = GetComponentInChildren<TrailRenderer>(includeInactive: true);
+        if (trail is not null)
+        {
+            trail.Clear();
+            trail.Enabled = true;
+        }
+        _isMoving = true;
+        Destroy(GameObject, destryTime);
+    }
+
+    protected override void Update()
+    {
+        if (!_isMoving) return;
+        var position = Transform.Position;
+        var toEnd = _endPosition - position;
+        float distance = toEnd.Length();
+        float step = moveSpeed * Engine.Timing.Time.DeltaTime;
+        Transform.Position = step >= distance ? _endPosition : position + toEnd / distance * step;
+        if (Vector3.Distance(Transform.Position, _endPosition) < ArrivalDistance)
+        {
+            _isMoving = false;
+            Destroy(GameObject);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Battle.Enemies;
+using Longshot.Game.Content.Effects;
+using Longshot.Game.Content.Enemies;
+using Longshot.Game.Content.Maps;
+using Longshot.Game.Content.Weapons;
+using Longshot.Game.Core;
+using Longshot.Game.Platform.Kits;
+using Longshot.Game.Screens;
+
+namespace Longshot.Game.Content.Battle;
+
+/// <summary>
+/// Everything a battle loads, put into a world: the weapon records and pictures, the shooting effects, the
+/// dropped-weapon pickups and the battle maps with the battle filled into their anchors.
+/// </summary>
+public static class BattleContent
+{
+    public static void Register(World world)
+    {
+        var catalog = world.Resources;
+        Layers.Register();
+        WeaponData.Register(catalog);
+        if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
+        EffectTemplates.Register(catalog);
+        EnemyTemplates.Register(catalog, static soldier => soldier.With<AIPlayer>().With<EnemyKitBinding>());
+        WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);
+        var look = new WeaponLook
+        {
+            Dress = WeaponDressing.Dress,
+            FireSound = static record => EffectSounds.GunshotOf(record.name),
+            ReloadSound = EffectSounds.Reload,
+            ShellTemplate = catalog.Load<Engine.Assets.Template>(EffectPaths.ShellCasing),
+        };
+        Scene1Builder.Register(world.Scenes, anchors => BattleScene.AddBattle(anchors, look, Scene1Builder.AmbientClips()));
+    }
+}

@@ -1,0 +1,75 @@
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.UI;
+using Longshot.Game.Battle;
+using Longshot.Game.Battle.Props;
+using Longshot.Game.Battle.Weapons;
+using Longshot.Game.Content.Maps;
+using Longshot.Game.Platform.Kits;
+using Longshot.Game.Screens;
+using Longshot.Kits.TouchControls;
+
+namespace Longshot.Game.Content.Battle;
+
+/// <summary>
+/// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
+/// control on "GameManager"; the first-person player built from the catalogue in place of the "Player"
+/// anchor, steered by the touch controls and the desktop controls; the ambient sounds.
+/// </summary>
+public static class BattleScene
+{
+    /// <summary>The hook a map builder runs once its scenery stands.</summary>
+    public static void AddBattle(SceneAnchors anchors, WeaponLook look, IReadOnlyList<AudioClip> ambientClips)
+    {
+        var manager = anchors.GameManager;
+        manager.AddComponent<WeaponManager>();
+        manager.AddComponent<GameManager>();
+        manager.AddComponent<WeaponHandleControl>();
+        new GameObject(PickupTemplates.SoundObjectName, manager.Transform).AddComponent<AudioSource>();
+
+        ReplacePlayer(anchors.Player, look);
+        AddTouchControls(anchors);
+
+        var ambient = anchors.AmbientSound.GameObject.AddComponent<EnvironmentSoundEffect>();
+        ambient._effectSoundClipList.AddRange(ambientClips);
+    }
+
+    // The anchor marks where the player stands; the kit builds the player itself.
+    private static void ReplacePlayer(GameObject anchor, WeaponLook look)
+    {
+        var position = anchor.Transform.Position;
+        var rotation = anchor.Transform.Rotation;
+        anchor.SetActive(false);
+        anchor.Name = "Player anchor";
+        anchor.Tag = GameObject.Untagged;
+        EngineObject.Destroy(anchor);
+
+        var player = PlayerRig.Build(WeaponManager.LoadRecords(), look).Create();
+        player.Transform.Position = position;
+        player.Transform.Rotation = rotation;
+        player.AddComponent<RandomPlayerPosition>();
+        player.AddComponent<InputController>();
+        player.AddComponent<LookController>();
+        player.AddComponent<ButtonController>();
+        player.AddComponent<DesktopControls>();
+    }
+
+    private static void AddTouchControls(SceneAnchors anchors)
+    {
+        AddControl<TouchJoystick>(anchors.WalkController);
+        AddControl<TouchPad>(anchors.LookPad).GetComponent<Image>()!.Color = Color.Clear;
+        AddControl<TouchButton>(anchors.Attack).AddComponent<ETCButtonIntoLookPad>();
+    }
+
+    private static GameObject AddControl<TControl>(GameObject anchor) where TControl : TouchControl, new()
+    {
+        var skin = TouchControlSkin.Current;
+        var image = anchor.GetComponent<Image>() ?? anchor.AddComponent<Image>();
+        image.Sprite = typeof(TControl) == typeof(TouchJoystick) ? skin.JoystickBase
+            : typeof(TControl) == typeof(TouchButton) ? skin.Button : skin.Pad;
+        anchor.AddComponent<TControl>();
+        anchor.AddComponent<TouchControlBridge>();
+        return anchor;
+    }
+}

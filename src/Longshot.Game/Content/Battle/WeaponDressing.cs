@@ -1,0 +1,28 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Content.Effects;
+using Longshot.Game.Content.Weapons;
+using Longshot.Game.Core;
+using Longshot.Game.Screens;
+
+namespace Longshot.Game.Content.Battle;
+
+/// <summary>Gives each of the player's weapons its model, held low on the right of the view, and its muzzle flash.</summary>
+public static class WeaponDressing
+{
+    public static void Dress(WeaponItem record, GameObject weapon)
+    {
+        if (!WeaponModels.Has(record.name)) return;
+        var model = WeaponModels.Create(record.name);
+        if (model is null) return;
+        weapon.Transform.LocalPosition = WeaponModels.HoldPosition(record.name);
+        model.Transform.SetParent(weapon.Transform, worldPositionStays: false);
+        if (!record.isGun || record.stats.clip == 0) return;
+        var muzzle = GameUtility.FindDeepChild(model.Transform, WeaponModels.MuzzlePointName);
+        if (muzzle is null) return;
+        var flash = EffectTemplates.CreateMuzzleFlash();
+        flash.SetActive(false);
+        flash.Transform.SetParent(muzzle, worldPositionStays: false);
+        flash.Layer = model.Layer;
+        weapon.AddComponent<WeaponFlash>().Flash = flash;
+    }
+}

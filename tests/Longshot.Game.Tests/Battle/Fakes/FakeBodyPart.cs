@@ -1,0 +1,15 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game.Tests.Battle.Fakes;
+
+public sealed class FakeBodyPart : Behaviour, IBodyPart
+{
+    public BodyPartKind Kind { get; set; }
+
+    public float DamageMultiplier { get; set; } = 1f;
+
+    public int Index { get; set; }
+
+    public IRagdoll? Ragdoll { get; set; }
+}

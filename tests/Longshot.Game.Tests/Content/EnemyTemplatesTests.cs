@@ -1,0 +1,184 @@
+using System.Numerics;
+using Longshot.Engine.Assets;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Audio.Sounds;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.Navigation;
+using Longshot.Game.Content.Enemies;
+using Longshot.Game.Core;
+using Longshot.Kits.Ragdoll;
+using Longshot.Kits.TacticalAI;
+
+namespace Longshot.Game.Tests.Content;
+
+[Collection(GameServicesCollection.Name)]
+public sealed class EnemyTemplatesTests : IDisposable
+{
+    private readonly TestWorld _t = new();
+    private readonly GameServices _services = new();
+
+    public void Dispose() => _services.Dispose();
+
+    private sealed class Marker : Component
+    {
+    }
+
+    [Fact]
+    public void Every_variant_is_a_template_under_the_enemy_folder_with_its_own_weapon_and_look()
+    {
+        var variants = EnemyTemplates.Register(_t.World.Resources);
+        var templates = _t.World.Resources.LoadAll<Template>(ResourcePaths.EnemyFolder);
+
+        Assert.True(variants.Count >= 3);
+        Assert.Equal(variants.Select(v => v.Name), templates.Select(t => t.Name));
+        Assert.Equal(variants.Count, variants.Select(v => v.UsedWeaponName).Distinct().Count());
+        Assert.Equal(variants.Count, variants.Select(v => v.Palette).Distinct().Count());
+        Assert.All(variants, v => Assert.Contains(v.UsedWeaponName, WeaponNames.All));
+        var shotgunner = Assert.Single(variants, v => v.GunModel == GunModelKind.Shotgun);
+        Assert.Equal(WeaponNames.M870, shotgunner.UsedWeaponName);
+        Assert.Equal(GunClass.Shotgun, shotgunner.GunSound);
+        Assert.True(shotgunner.Gun.Pellets > 1);
+    }
+
+    [Fact]
+    public void A_soldier_instance_holds_the_ai_the_ragdoll_its_gun_its_cries_and_the_battle_hook()
+    {
+        EnemyTemplates.Register(_t.World.Resources, soldier => soldier.With<Marker>(), gun => gun.With<Marker>());
+        var template = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Shotgunner")!;
+        var soldier = template.Instantiate(new Vector3(3f, 0f, 4f), Quaternion.Identity);
+
+        Assert.Equal(25, soldier.Layer);
+        Assert.NotNull(soldier.GetComponent<Marker>());
+        foreach (var type in new[] { typeof(NavAgent), typeof(SoldierBrain), typeof(SoldierSight), typeof(SoldierHealth),
+                     typeof(SoldierAim), typeof(SoldierAnimator), typeof(RagdollManager), typeof(AudioSource) })
+        {
+            Assert.Contains(soldier.Components, c => type.IsInstanceOfType(c));
+        }
+        var health = soldier.GetComponent<SoldierHealth>()!;
+        Assert.Same(soldier.GetComponent<SoldierAnimator>(), health.Animator);
+        Assert.Equal(new Vector3(3f, 0f, 4f), soldier.Transform.Position);
+
+        var parts = soldier.GetComponent<RagdollManager>()!.Parts;
+        Assert.Equal(11, parts.Count);
+        Assert.All(parts, p =>
+        {
+            Assert.Equal(EnemyLayers.BodyPart, p.GameObject.Layer);
+            Assert.NotNull(p.Collider);
+        });
+
+        var gun = soldier.GetComponentInChildren<SoldierGun>()!;
+        Assert.NotNull(gun.GetComponent<Marker>());
+        Assert.Equal(6, gun.PelletsPerShot);
+        Assert.NotNull(gun.BulletSpawnPoint);
+        Assert.NotNull(gun.FlashPoint);
+        Assert.NotNull(gun.MuzzleFlashTemplate);
+        Assert.Same(gun.GetComponent<AudioSource>(), gun.Audio);
+        Assert.Equal("GunshotShotgun", gun.ShotSound!.Name);
+        Assert.Null(gun.BulletTemplate);
+
+        var profile = soldier.GetComponent<EnemyProfile>()!;
+        Assert.Equal(WeaponNames.M870, profile.UsedWeaponName);
+        Assert.NotNull(profile.HurtClip);
+        Assert.NotNull(profile.DeathClip);
+        Assert.Equal(BodyPartKind.Chest, profile.GrenadeHitbox!.Kind);
+        Assert.Same(soldier, profile.Soldier);
+    }
+
+    [Fact]
+    public void An_enemy_gun_and_voice_fall_silent_with_the_sound_switch_and_come_back_with_it()
+    {
+        EnemyTemplates.Register(_t.World.Resources);
+        var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Desert")!.Instantiate();
+        var gun = soldier.GetComponentInChildren<SoldierGun>()!;
+        var voice = soldier.GetComponent<AudioSource>()!;
+        float shotVolume = gun.BulletSoundVolume;
+
+        ArchiveData.GetInstance().SetSoundIsOn(false);
+        _services.Bus.TriggerEvent(EventStringEnum.OnVolumeChanged);
+        Assert.Equal((0f, 0f, 0f), (gun.BulletSoundVolume, gun.ReloadVolume, voice.Volume));
+
+        ArchiveData.GetInstance().SetSoundIsOn(true);
+        _services.Bus.TriggerEvent(EventStringEnum.OnVolumeChanged);
+        Assert.Equal(0.85f, shotVolume);
+        Assert.Equal((shotVolume, 1f), (gun.BulletSoundVolume, voice.Volume));
+        Assert.True(gun.ReloadVolume > 0f);
+    }
+
+    [Fact]
+    public void Soldiers_of_one_variant_share_their_meshes_and_material()
+    {
+        EnemyTemplates.Register(_t.World.Resources);
+        var template = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Rifleman")!;
+        var first = template.Instantiate().GetComponentsInChildren<Longshot.Engine.Rendering.MeshRenderer>();
+        var second = template.Instantiate().GetComponentsInChildren<Longshot.Engine.Rendering.MeshRenderer>();
+
+        Assert.Equal(12, first.Length);
+        Assert.Single(first.Select(r => r.SharedMaterial).Distinct());
+        Assert.Equal(first.Select(r => r.Mesh), second.Select(r => r.Mesh));
+        Assert.Same(first[0].SharedMaterial, second[0].SharedMaterial);
+    }
+
+    [Theory]
+    [InlineData("{ not json", "damaged")]
+    [InlineData("{ \"enemies\": [ { \"name\": \"Enemy_X\", \"usedWeaponName\": \"Ray Gun\" } ] }", "not a weapon of the catalogue")]
+    [InlineData("{ \"enemies\": [ { \"name\": \"../Enemy_X\" } ] }", "not a plain name")]
+    [InlineData("{ \"enemies\": [ { \"name\": \"Enemy_X\", \"gun\": { \"burstMin\": 4, \"burstMax\": 2 } } ] }", "bursts need")]
+    [InlineData("{ \"enemies\": [ { \"name\": \"Enemy_X\", \"armour\": 3 } ] }", "damaged")]
+    public void Damaged_variants_are_logged_and_a_default_soldier_stands_in(string json, string complaint)
+    {
+        var variants = EnemyVariantReader.Read(json, "test");
+
+        var only = Assert.Single(variants);
+        Assert.Equal("Enemy_Rifleman", only.Name);
+        Assert.Contains(_t.Lines(LogLevel.Error), l => l.Contains(complaint));
+        Assert.Contains(_t.Lines(LogLevel.Error), l => l.Contains("default rifleman"));
+    }
+
+    [Fact]
+    public void Good_variants_are_kept_beside_a_damaged_one_and_a_repeated_name_keeps_the_first()
+    {
+        var variants = EnemyVariantReader.Read("""
+            { "enemies": [
+              { "name": "A", "usedWeaponName": "M9", "camouflage": "Urban", "gun": { "pellets": 3 } },
+              { "name": "B", "gear": "Purple" },
+              { "name": "A", "usedWeaponName": "AWM" } ] }
+            """, "test");
+
+        var a = Assert.Single(variants);
+        Assert.Equal(("A", "M9", 3), (a.Name, a.UsedWeaponName, a.Gun.Pellets));
+        Assert.Same(CamouflagePalette.Urban, a.Palette);
+        Assert.Equal(7f, a.Gun.FireRate);
+        Assert.Equal(2, _t.Lines(LogLevel.Error).Count());
+    }
+
+    [Fact]
+    public void The_uniform_texture_prints_the_variant_inks_beside_a_plain_white_strip()
+    {
+        var desert = UniformTexture.Make(CamouflagePalette.Desert, seed: 7);
+        var woodland = UniformTexture.Make(CamouflagePalette.Woodland, seed: 7);
+
+        for (int y = 0; y < UniformTexture.Size; y += 17)
+        {
+            Assert.Equal(new Color32(255, 255, 255), desert.GetPixel(UniformTexture.Size - 3, y));
+            Assert.Equal(new Color32(255, 255, 255), desert.GetPixel(UniformTexture.Size - UniformTexture.SolidStripWidth, y));
+        }
+        // Woodland is the cloth as printed; sand is warm all over, red well above blue.
+        var printed = Longshot.Engine.Art.Textures.Camouflage(UniformTexture.Size, seed: 7);
+        float redOverBlue = 0f;
+        int samples = 0;
+        for (int y = 0; y < UniformTexture.Size; y += 7)
+        {
+            for (int x = 0; x < UniformTexture.Size - UniformTexture.SolidStripWidth - 4; x += 7)
+            {
+                Assert.Equal(printed.GetPixel(x, y), woodland.GetPixel(x, y));
+                Color sand = desert.GetPixel(x, y);
+                redOverBlue += sand.R - sand.B;
+                samples++;
+            }
+        }
+        Assert.True(redOverBlue / samples > 0.15f);
+        Assert.True(UniformTexture.SolidStripCenterU > UniformTexture.ClothWidthU);
+    }
+}
