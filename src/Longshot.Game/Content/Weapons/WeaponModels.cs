@@ -62,12 +62,12 @@ public static class WeaponModels
     /// </summary>
     public static Vector3 HoldPosition(string weaponName) => weaponName switch
     {
-        WeaponNames.Knife => new Vector3(0.15f, -0.16f, 0.3f),
-        WeaponNames.Grenade => new Vector3(0.14f, -0.14f, 0.3f),
-        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.13f, -0.14f, 0.32f),
-        WeaponNames.M249 => new Vector3(0.13f, -0.16f, 0.2f),
-        WeaponNames.M24 or WeaponNames.Svd or WeaponNames.Awm or WeaponNames.BarrettM82 => new Vector3(0.15f, -0.18f, 0.28f),
-        _ => new Vector3(0.13f, -0.15f, 0.22f),
+        WeaponNames.Knife => new Vector3(0.17f, -0.18f, 0.38f),
+        WeaponNames.Grenade => new Vector3(0.16f, -0.16f, 0.36f),
+        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.15f, -0.16f, 0.44f),
+        WeaponNames.M249 => new Vector3(0.15f, -0.18f, 0.28f),
+        WeaponNames.M24 or WeaponNames.Svd or WeaponNames.Awm or WeaponNames.BarrettM82 => new Vector3(0.16f, -0.19f, 0.32f),
+        _ => new Vector3(0.15f, -0.17f, 0.3f),
     };
 
     /// <summary>
