@@ -31,6 +31,19 @@ public sealed class DesktopApp : IDisposable
     /// </summary>
     public Result Run(IEnumerable<string> arguments, bool virtualScreen = true, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        // Two virtual screens started at the same moment can pick the same display number (xvfb-run -a is
+        // racy across processes); such a start never reaches the game, so it is simply tried again.
+        var list = arguments.ToArray();
+        for (int attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(list, virtualScreen, environment);
+            bool displayLost = virtualScreen && result.Output.Contains("Failed to open display", StringComparison.Ordinal);
+            if (!displayLost || attempt == 3) return result;
+        }
+    }
+
+    private Result RunOnce(string[] arguments, bool virtualScreen, IReadOnlyDictionary<string, string?>? environment)
+    {
         var start = new ProcessStartInfo(virtualScreen ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
