@@ -23,12 +23,18 @@ public static class EffectTemplates
     }
 
     /// <summary>The effect of a bullet striking a surface; its forward axis goes into the surface (the blood's along the shot).</summary>
-    public static GameObject CreateHitEffect(HitEffect effect) => HitEffectBuilder.Create(effect);
+    public static GameObject CreateHitEffect(HitEffect effect) => Built(() => HitEffectBuilder.Create(effect));
 
     /// <summary>A glowing slug with a streak, pointing along its forward axis.</summary>
-    public static GameObject CreateBulletTracer() => TracerBuilder.Create();
+    public static GameObject CreateBulletTracer() => Built(TracerBuilder.Create);
 
-    public static GameObject CreateMuzzleFlash() => MuzzleFlashBuilder.Create();
+    public static GameObject CreateMuzzleFlash() => Built(MuzzleFlashBuilder.Create);
 
-    public static GameObject CreateShellCasing() => ShellCasingBuilder.Create();
+    public static GameObject CreateShellCasing() => Built(ShellCasingBuilder.Create);
+
+    // Emitters and lifetimes start when they wake, so they must wake only once they are set up.
+    private static GameObject Built(Func<GameObject> build)
+    {
+        using (World.Current.BeginBuild()) return build();
+    }
 }

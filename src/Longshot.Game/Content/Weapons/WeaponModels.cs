@@ -44,14 +44,16 @@ public static class WeaponModels
     public static GameObject? Create(string weaponName)
     {
         var model = Recipe(weaponName);
-        return model?.Parts.Create(weaponName, model.Muzzle, model.ShellPort, Layers.FirstPersonWeapon);
+        if (model is null) return null;
+        using (World.Current.BeginBuild()) return model.Parts.Create(weaponName, model.Muzzle, model.ShellPort, Layers.FirstPersonWeapon);
     }
 
     /// <summary>A new pickup of the weapon (see the class notes), or null with an error line for an unknown name.</summary>
     public static GameObject? CreatePickup(string weaponName)
     {
         var model = Recipe(weaponName);
-        return model is null ? null : PickupBuilder.Create(weaponName, model);
+        if (model is null) return null;
+        using (World.Current.BeginBuild()) return PickupBuilder.Create(weaponName, model);
     }
 
     /// <summary>
@@ -64,6 +66,7 @@ public static class WeaponModels
         WeaponNames.Grenade => new Vector3(0.14f, -0.14f, 0.3f),
         WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.13f, -0.14f, 0.32f),
         WeaponNames.M249 => new Vector3(0.13f, -0.16f, 0.2f),
+        WeaponNames.M24 or WeaponNames.Svd or WeaponNames.Awm or WeaponNames.BarrettM82 => new Vector3(0.15f, -0.18f, 0.28f),
         _ => new Vector3(0.13f, -0.15f, 0.22f),
     };
 

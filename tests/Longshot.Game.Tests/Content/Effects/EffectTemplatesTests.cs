@@ -45,6 +45,15 @@ public class EffectTemplatesTests
     }
 
     [Fact]
+    public void An_effect_made_directly_bursts_in_full_once_set_up()
+    {
+        var effect = EffectTemplates.CreateHitEffect(HitEffect.Effect_Iron);
+        _t.Frames(1);
+        var sparks = effect.Transform.Find("Sparks")!.GameObject.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(sparks.BurstCount, sparks.ParticleCount);
+    }
+
+    [Fact]
     public void A_pooled_hit_effect_goes_back_to_its_pool_when_its_life_is_over()
     {
         var pool = new GameObject("Spawn Pool").AddComponent<SpawnPool>();

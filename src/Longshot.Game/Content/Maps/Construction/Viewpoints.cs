@@ -5,7 +5,8 @@ namespace Longshot.Game.Content.Maps.Construction;
 
 /// <summary>
 /// The places a map is looked at from (its firing positions). A wall that faces away from all of them is
-/// never seen in play, so builders leave its windows and trim out: on a software renderer every vertex counts.
+/// never seen in play, and small trim far from all of them is a pixel or two: builders leave such detail out,
+/// since on a software renderer every vertex counts.
 /// </summary>
 internal sealed class Viewpoints
 {
@@ -19,6 +20,9 @@ internal sealed class Viewpoints
         var undo = Quaternion.Conjugate(Rotations.FromEuler(0f, yaw, 0f));
         return Array.ConvertAll(_points, p => Vector3.Transform(p - position, undo));
     }
+
+    /// <summary>How far <paramref name="point"/> is from the nearest viewpoint.</summary>
+    public float NearestDistance(Vector3 point) => _points.Length == 0 ? float.PositiveInfinity : _points.Min(p => Vector3.Distance(p, point));
 
     /// <summary>True when a surface at <paramref name="point"/> facing <paramref name="normal"/> faces any of <paramref name="viewpoints"/>.</summary>
     public static bool AnyFaces(IReadOnlyList<Vector3>? viewpoints, Vector3 point, Vector3 normal)

@@ -22,88 +22,97 @@ internal static class BuildingBuilder
     private static readonly Color32[] Laundry = { Tint.Hex(0xE8E4DA), Tint.Hex(0x3A5F8F), Tint.Hex(0xB0463A), Tint.Hex(0xD8B44A) };
     private static readonly Color32 DishWhite = Tint.Hex(0xE4E4DE);
 
-    /// <summary>Creates a building; walls that face away from every one of <paramref name="seenFrom"/> are left plain.</summary>
-    public static GameObject Create(Transform parent, BuildingSpec spec, Vector3 position, float yaw = 0f, Viewpoints? seenFrom = null)
+    /// <summary>Beyond this distance from every viewpoint, windows lose their trim and walls their small details.</summary>
+    public const float FarDetailDistance = 100f;
+
+    /// <summary>
+    /// Creates a building as seen from <paramref name="seenFrom"/>: walls that face away from all of it are left
+    /// plain, and a building far from all of it gets only its larger details.
+    /// </summary>
+    public static GameObject Create(Transform parent, BuildingPlan plan, Vector3 position, float yaw = 0f, Viewpoints? seenFrom = null)
     {
-        var piece = new PieceBuilder(spec.Name);
-        Add(piece, spec, seenFrom?.InFrameOf(position, yaw));
+        var piece = new PieceBuilder(plan.Name);
+        Add(piece, plan, seenFrom is null ? null : new BuildingView(seenFrom, position, yaw));
         return piece.Create(parent, position, yaw);
     }
 
-    /// <summary>Adds a building to <paramref name="piece"/>; <paramref name="viewpoints"/> are in the piece's frame.</summary>
-    public static void Add(PieceBuilder piece, BuildingSpec spec, IReadOnlyList<Vector3>? viewpoints = null)
+    /// <summary>Adds a building to <paramref name="piece"/>; without a <paramref name="view"/> every wall is detailed.</summary>
+    public static void Add(PieceBuilder piece, BuildingPlan plan, BuildingView? view = null)
     {
+        var viewpoints = view?.LocalViewpoints;
+        bool distant = view?.Distant ?? false;
         var palette = MapPalette.Current;
-        var wall = spec.Style == BuildingStyle.Adobe ? palette.Adobe : palette.Concrete;
-        var random = new Random(spec.Seed);
-        float height = spec.Height;
+        var wall = plan.Style == BuildingStyle.Adobe ? palette.Adobe : palette.Concrete;
+        var random = new Random(plan.Seed);
+        float height = plan.Height;
 
-        piece.Box(wall, new Vector3(0f, height * 0.5f, 0f), new Vector3(spec.Width, height, spec.Depth), spec.WallTint);
-        var facades = Facade.Around(spec.Width, spec.Depth);
+        piece.Box(wall, new Vector3(0f, height * 0.5f, 0f), new Vector3(plan.Width, height, plan.Depth), plan.WallTint);
+        var facades = Facade.Around(plan.Width, plan.Depth);
         for (int side = 0; side < facades.Length; side++)
         {
             var facade = facades[side];
             if (!Viewpoints.AnyFaces(viewpoints, facade.Point(0f, 0f, 0f), facade.Outward)) continue;
-            AddFacade(piece, spec, facade, isFront: side == 0, random);
+            AddFacade(piece, plan, facade, isFront: side == 0, distant, random);
         }
         var seen = Array.FindAll(facades, f => Viewpoints.AnyFaces(viewpoints, f.Point(0f, 0f, 0f), f.Outward));
         bool frontSeen = Viewpoints.AnyFaces(viewpoints, facades[0].Point(0f, 0f, 0f), facades[0].Outward);
-        AddBase(piece, spec, wall, seen);
-        if (spec.Style == BuildingStyle.Concrete) AddStoreyBands(piece, spec, seen);
-        else if (frontSeen) AddBeamEnds(piece, spec, facades[0]);
-        AddRoof(piece, spec, wall);
-        if (spec.Style == BuildingStyle.Adobe && spec.ParapetHeight > 0f && random.NextDouble() < 0.3) AddMerlons(piece, spec, wall, facades);
-        if (spec.Style == BuildingStyle.Concrete && spec.Storeys >= 2 && frontSeen) AddBalconies(piece, spec, facades[0], random);
-        if (spec.RoofClutter) AddRoofClutter(piece, spec, wall, random);
+        AddBase(piece, plan, wall, seen);
+        if (plan.Style == BuildingStyle.Concrete) AddStoreyBands(piece, plan, seen);
+        else if (frontSeen && !distant) AddBeamEnds(piece, plan, facades[0]);
+        AddRoof(piece, plan, wall);
+        if (plan.Style == BuildingStyle.Adobe && plan.ParapetHeight > 0f && !distant && random.NextDouble() < 0.3) AddMerlons(piece, plan, wall, facades);
+        if (plan.Style == BuildingStyle.Concrete && plan.Storeys >= 2 && frontSeen && !distant) AddBalconies(piece, plan, facades[0], random);
+        if (plan.RoofClutter) AddRoofClutter(piece, plan, wall, distant ? 1 : 3, random);
     }
 
-    private static void AddFacade(PieceBuilder piece, BuildingSpec spec, Facade facade, bool isFront, Random random)
+    private static void AddFacade(PieceBuilder piece, BuildingPlan plan, Facade facade, bool isFront, bool distant, Random random)
     {
         int slots = Math.Max(1, (int)((facade.Length - 1.2f) / WindowSpacing));
         float spacing = facade.Length / slots;
         int doorSlot = slots / 2;
-        for (int storey = 0; storey < spec.Storeys; storey++)
+        for (int storey = 0; storey < plan.Storeys; storey++)
         {
-            float floor = storey * spec.StoreyHeight;
+            float floor = storey * plan.StoreyHeight;
             for (int slot = 0; slot < slots; slot++)
             {
                 float along = (slot - (slots - 1) * 0.5f) * spacing;
                 if (storey == 0 && isFront && slot == doorSlot)
                 {
-                    if (spec.Shop) AddShopFront(piece, spec, facade, along, MathF.Min(spacing - 0.4f, 3f));
-                    else AddDoor(piece, spec, facade, along);
+                    if (plan.Shop) AddShopFront(piece, plan, facade, along, MathF.Min(spacing - 0.4f, 3f));
+                    else AddDoor(piece, plan, facade, along);
                 }
                 else if (storey == 0)
                 {
                     // Ground-floor windows are small and high, as in houses that keep the street out.
-                    if (random.NextDouble() < 0.6) AddWindow(piece, spec, facade, along, floor + 1.3f, 0.7f, 0.8f, random);
+                    if (random.NextDouble() < 0.6) AddWindow(piece, plan, facade, along, floor + 1.3f, 0.7f, 0.8f, distant, random);
                 }
                 else
                 {
-                    AddWindow(piece, spec, facade, along, floor + 0.9f, 1f, 1.35f, random);
+                    AddWindow(piece, plan, facade, along, floor + 0.9f, 1f, 1.35f, distant, random);
                 }
             }
         }
     }
 
-    private static void AddWindow(PieceBuilder piece, BuildingSpec spec, Facade facade, float along, float sill,
-        float width, float height, Random random)
+    private static void AddWindow(PieceBuilder piece, BuildingPlan plan, Facade facade, float along, float sill,
+        float width, float height, bool distant, Random random)
     {
         var palette = MapPalette.Current;
-        var glass = spec.Style == BuildingStyle.Concrete ? GlassDark : WindowDark;
+        var glass = plan.Style == BuildingStyle.Concrete ? GlassDark : WindowDark;
         piece.Quad(palette.Painted, facade.Point(along, sill + height * 0.5f, 0.015f), facade.HalfRight(width * 0.5f),
             new Vector3(0f, height * 0.5f, 0f), glass);
+        if (distant) return;
         piece.Box(palette.Concrete, facade.Point(along, sill + height + 0.07f, 0.06f), facade.Size(width + 0.3f, 0.14f, 0.12f),
-            spec.TrimTint, Solidity.Decoration);
+            plan.TrimTint, Solidity.Decoration);
         piece.Box(palette.Concrete, facade.Point(along, sill - 0.035f, 0.09f), facade.Size(width + 0.2f, 0.07f, 0.18f),
-            spec.TrimTint, Solidity.Decoration);
+            plan.TrimTint, Solidity.Decoration);
 
         double roll = random.NextDouble();
         if (roll < 0.45)
         {
             // Shutters folded back against the wall on both sides.
             float leaf = width * 0.5f;
-            var paint = Tint.Vary(spec.PaintTint, random.Next(100), 0.12f);
+            var paint = Tint.Vary(plan.PaintTint, random.Next(100), 0.12f);
             for (int sideOf = -1; sideOf <= 1; sideOf += 2)
             {
                 // Flat against the wall, so only their faces are drawn.
@@ -111,7 +120,7 @@ internal static class BuildingBuilder
                     facade.HalfRight(leaf * 0.5f), new Vector3(0f, height * 0.5f, 0f), paint);
             }
         }
-        else if (roll < 0.6 && spec.Style == BuildingStyle.Concrete && sill > 2f)
+        else if (roll < 0.6 && plan.Style == BuildingStyle.Concrete && sill > 2f)
         {
             // A cooling unit hung under the sill.
             piece.Box(palette.Metal, facade.Point(along, sill - 0.4f, 0.25f), facade.Size(0.75f, 0.5f, 0.45f), SteelGrey,
@@ -119,18 +128,18 @@ internal static class BuildingBuilder
         }
     }
 
-    private static void AddDoor(PieceBuilder piece, BuildingSpec spec, Facade facade, float along)
+    private static void AddDoor(PieceBuilder piece, BuildingPlan plan, Facade facade, float along)
     {
         var palette = MapPalette.Current;
-        piece.Box(palette.Wood, facade.Point(along, 1.1f, 0.04f), facade.Size(1.15f, 2.2f, 0.08f), spec.PaintTint,
+        piece.Box(palette.Wood, facade.Point(along, 1.1f, 0.04f), facade.Size(1.15f, 2.2f, 0.08f), plan.PaintTint,
             Solidity.Solid, SceneTags.Wood);
-        piece.Box(palette.Concrete, facade.Point(along, 2.32f, 0.07f), facade.Size(1.6f, 0.22f, 0.14f), spec.TrimTint,
+        piece.Box(palette.Concrete, facade.Point(along, 2.32f, 0.07f), facade.Size(1.6f, 0.22f, 0.14f), plan.TrimTint,
             Solidity.Decoration);
-        piece.Box(palette.Concrete, facade.Point(along, 0.08f, 0.3f), facade.Size(1.7f, 0.16f, 0.6f), Tint.Shade(spec.TrimTint, 0.8f),
+        piece.Box(palette.Concrete, facade.Point(along, 0.08f, 0.3f), facade.Size(1.7f, 0.16f, 0.6f), Tint.Shade(plan.TrimTint, 0.8f),
             Solidity.Decoration);
     }
 
-    private static void AddShopFront(PieceBuilder piece, BuildingSpec spec, Facade facade, float along, float width)
+    private static void AddShopFront(PieceBuilder piece, BuildingPlan plan, Facade facade, float along, float width)
     {
         var palette = MapPalette.Current;
         piece.Box(palette.Metal, facade.Point(along, 1.3f, 0.03f), facade.Size(width, 2.6f, 0.06f), Tint.Hex(0x7F8C83),
@@ -146,7 +155,7 @@ internal static class BuildingBuilder
         var light = Tint.Hex(0xEFE6D2);
         for (int i = 0; i < Stripes; i++)
         {
-            var color = i % 2 == 0 ? spec.AwningTint : light;
+            var color = i % 2 == 0 ? plan.AwningTint : light;
             float at = along - awningWide * 0.5f + stripe * (i + 0.5f);
             piece.Panel(palette.Painted, facade.Point(at, 3.1f, Reach * 0.5f), new Vector2(stripe, Reach), new Vector3(0f, FacadeYaw(facade), 0f), color);
             piece.Panel(palette.Painted, facade.Point(at, 2.92f, Reach), new Vector2(stripe, 0.36f), new Vector3(90f, FacadeYaw(facade), 0f), color);
@@ -159,7 +168,7 @@ internal static class BuildingBuilder
 
         // The shop's sign board over the awning.
         piece.Box(palette.Painted, facade.Point(along, 3.7f, 0.05f), facade.Size(width, 0.6f, 0.08f),
-            Tint.Shade(spec.AwningTint, 0.75f), Solidity.Decoration);
+            Tint.Shade(plan.AwningTint, 0.75f), Solidity.Decoration);
         piece.Box(palette.Painted, facade.Point(along, 3.7f, 0.095f), facade.Size(width * 0.7f, 0.22f, 0.01f), light,
             Solidity.Decoration);
     }
@@ -167,9 +176,9 @@ internal static class BuildingBuilder
     /// <summary>The turn that takes a shape's +z to a wall's outward direction.</summary>
     private static float FacadeYaw(Facade facade) => MathF.Atan2(facade.Outward.X, facade.Outward.Z) * 180f / MathF.PI;
 
-    private static void AddBase(PieceBuilder piece, BuildingSpec spec, Surface wall, Facade[] facades)
+    private static void AddBase(PieceBuilder piece, BuildingPlan plan, Surface wall, Facade[] facades)
     {
-        var tint = Tint.Shade(spec.WallTint, 0.78f);
+        var tint = Tint.Shade(plan.WallTint, 0.78f);
         foreach (var facade in facades)
         {
             piece.Box(wall, facade.Point(0f, 0.3f, 0.03f), facade.Size(facade.Length + 0.06f, 0.6f, 0.06f), tint,
@@ -177,25 +186,25 @@ internal static class BuildingBuilder
         }
     }
 
-    private static void AddStoreyBands(PieceBuilder piece, BuildingSpec spec, Facade[] facades)
+    private static void AddStoreyBands(PieceBuilder piece, BuildingPlan plan, Facade[] facades)
     {
         var palette = MapPalette.Current;
-        for (int storey = 1; storey < spec.Storeys; storey++)
+        for (int storey = 1; storey < plan.Storeys; storey++)
         {
-            float y = storey * spec.StoreyHeight;
+            float y = storey * plan.StoreyHeight;
             foreach (var facade in facades)
             {
                 piece.Box(palette.Concrete, facade.Point(0f, y, 0.06f), facade.Size(facade.Length + 0.12f, 0.2f, 0.12f),
-                    spec.TrimTint, Solidity.Decoration);
+                    plan.TrimTint, Solidity.Decoration);
             }
         }
     }
 
     /// <summary>The ends of the roof beams, poking out in a row under the parapet of a mud house.</summary>
-    private static void AddBeamEnds(PieceBuilder piece, BuildingSpec spec, params Facade[] facades)
+    private static void AddBeamEnds(PieceBuilder piece, BuildingPlan plan, params Facade[] facades)
     {
         var palette = MapPalette.Current;
-        float y = spec.Height - 0.4f;
+        float y = plan.Height - 0.4f;
         foreach (var facade in facades)
         {
             int count = (int)(facade.Length / 1.3f);
@@ -209,21 +218,21 @@ internal static class BuildingBuilder
         }
     }
 
-    private static void AddRoof(PieceBuilder piece, BuildingSpec spec, Surface wall)
+    private static void AddRoof(PieceBuilder piece, BuildingPlan plan, Surface wall)
     {
         var palette = MapPalette.Current;
-        float top = spec.Height;
-        float p = spec.ParapetHeight;
-        float w = spec.Width, d = spec.Depth;
+        float top = plan.Height;
+        float p = plan.ParapetHeight;
+        float w = plan.Width, d = plan.Depth;
         if (p > 0f)
         {
             float y = top + p * 0.5f;
             float t = ParapetThickness;
-            piece.Box(wall, new Vector3(0f, y, -d * 0.5f + t * 0.5f), new Vector3(w, p, t), spec.WallTint);
-            piece.Box(wall, new Vector3(0f, y, d * 0.5f - t * 0.5f), new Vector3(w, p, t), spec.WallTint);
-            piece.Box(wall, new Vector3(-w * 0.5f + t * 0.5f, y, 0f), new Vector3(t, p, d - 2f * t), spec.WallTint);
-            piece.Box(wall, new Vector3(w * 0.5f - t * 0.5f, y, 0f), new Vector3(t, p, d - 2f * t), spec.WallTint);
-            var coping = Tint.Shade(spec.TrimTint, 0.95f);
+            piece.Box(wall, new Vector3(0f, y, -d * 0.5f + t * 0.5f), new Vector3(w, p, t), plan.WallTint);
+            piece.Box(wall, new Vector3(0f, y, d * 0.5f - t * 0.5f), new Vector3(w, p, t), plan.WallTint);
+            piece.Box(wall, new Vector3(-w * 0.5f + t * 0.5f, y, 0f), new Vector3(t, p, d - 2f * t), plan.WallTint);
+            piece.Box(wall, new Vector3(w * 0.5f - t * 0.5f, y, 0f), new Vector3(t, p, d - 2f * t), plan.WallTint);
+            var coping = Tint.Shade(plan.TrimTint, 0.95f);
             float cy = top + p + 0.03f;
             piece.Box(palette.Concrete, new Vector3(0f, cy, -d * 0.5f + t * 0.5f), new Vector3(w + 0.08f, 0.06f, t + 0.08f), coping, Solidity.Decoration);
             piece.Box(palette.Concrete, new Vector3(0f, cy, d * 0.5f - t * 0.5f), new Vector3(w + 0.08f, 0.06f, t + 0.08f), coping, Solidity.Decoration);
@@ -232,13 +241,13 @@ internal static class BuildingBuilder
         }
         // A screed over the roof, darker than the walls and weathered.
         piece.Box(palette.Concrete, new Vector3(0f, top + 0.015f, 0f), new Vector3(w - 0.5f, 0.03f, d - 0.5f),
-            Tint.Shade(spec.WallTint, 0.82f), Solidity.Decoration);
+            Tint.Shade(plan.WallTint, 0.82f), Solidity.Decoration);
     }
 
     /// <summary>Stepped merlons along the top of the parapet, as old mud houses have.</summary>
-    private static void AddMerlons(PieceBuilder piece, BuildingSpec spec, Surface wall, Facade[] facades)
+    private static void AddMerlons(PieceBuilder piece, BuildingPlan plan, Surface wall, Facade[] facades)
     {
-        float y = spec.Height + spec.ParapetHeight + 0.2f;
+        float y = plan.Height + plan.ParapetHeight + 0.2f;
         foreach (var facade in facades)
         {
             int count = (int)(facade.Length / 1.6f);
@@ -247,28 +256,28 @@ internal static class BuildingBuilder
             {
                 float along = (i - (count - 1) * 0.5f) * step;
                 piece.Box(wall, facade.Point(along, y, -ParapetThickness * 0.5f), facade.Size(0.45f, 0.4f, ParapetThickness),
-                    spec.WallTint, Solidity.Decoration);
+                    plan.WallTint, Solidity.Decoration);
             }
         }
     }
 
     /// <summary>Concrete balconies with steel railings in front of some upper windows.</summary>
-    private static void AddBalconies(PieceBuilder piece, BuildingSpec spec, Facade front, Random random)
+    private static void AddBalconies(PieceBuilder piece, BuildingPlan plan, Facade front, Random random)
     {
         var palette = MapPalette.Current;
         int slots = Math.Max(1, (int)((front.Length - 1.2f) / WindowSpacing));
         float spacing = front.Length / slots;
         var rail = Tint.Hex(0x4A4E4C);
-        for (int storey = 1; storey < spec.Storeys; storey++)
+        for (int storey = 1; storey < plan.Storeys; storey++)
         {
             for (int slot = 0; slot < slots; slot++)
             {
                 if (random.NextDouble() > 0.35) continue;
                 float along = (slot - (slots - 1) * 0.5f) * spacing;
-                float floor = storey * spec.StoreyHeight;
+                float floor = storey * plan.StoreyHeight;
                 const float Reach = 1f;
                 float wide = MathF.Min(spacing - 0.3f, 2.4f);
-                piece.Box(palette.Concrete, front.Point(along, floor - 0.08f, Reach * 0.5f), front.Size(wide, 0.16f, Reach), spec.TrimTint, Solidity.Decoration);
+                piece.Box(palette.Concrete, front.Point(along, floor - 0.08f, Reach * 0.5f), front.Size(wide, 0.16f, Reach), plan.TrimTint, Solidity.Decoration);
                 piece.Box(palette.Metal, front.Point(along, floor + 0.95f, Reach - 0.03f), front.Size(wide, 0.05f, 0.05f), rail, Solidity.Decoration);
                 piece.Box(palette.Metal, front.Point(along, floor + 0.45f, Reach - 0.03f), front.Size(wide, 0.9f, 0.01f), Tint.Shade(rail, 1.1f), Solidity.Decoration);
                 for (int end = -1; end <= 1; end += 2)
@@ -300,26 +309,24 @@ internal static class BuildingBuilder
         }
     }
 
-    private static void AddRoofClutter(PieceBuilder piece, BuildingSpec spec, Surface wall, Random random)
+    private static void AddRoofClutter(PieceBuilder piece, BuildingPlan plan, Surface wall, int most, Random random)
     {
         var palette = MapPalette.Current;
-        float top = spec.Height;
-        var cells = RoofCells(spec, random);
-        int used = 0;
-
-        if (spec.Storeys >= 2 && spec.Width >= 7f && spec.Depth >= 7f && used < cells.Count)
+        float top = plan.Height;
+        var cells = RoofCells(plan, random);
+        if (plan.Storeys >= 2 && plan.Width >= 7f && plan.Depth >= 7f)
         {
             // The hut over the stairs, at a back corner, with its own door.
-            float hx = spec.Width * 0.5f - 1.6f, hz = spec.Depth * 0.5f - 1.6f;
+            float hx = plan.Width * 0.5f - 1.6f, hz = plan.Depth * 0.5f - 1.6f;
             var center = new Vector3(random.Next(2) == 0 ? -hx : hx, top + 1.15f, hz);
-            piece.Box(wall, center, new Vector3(2.4f, 2.3f, 2.4f), Tint.Vary(spec.WallTint, spec.Seed));
-            piece.Box(palette.Concrete, center + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 0.1f, 2.6f), spec.TrimTint, Solidity.Decoration);
-            piece.Box(palette.Wood, center + new Vector3(0f, -0.15f, -1.24f), new Vector3(0.9f, 2f, 0.08f), spec.PaintTint,
+            piece.Box(wall, center, new Vector3(2.4f, 2.3f, 2.4f), Tint.Vary(plan.WallTint, plan.Seed));
+            piece.Box(palette.Concrete, center + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 0.1f, 2.6f), plan.TrimTint, Solidity.Decoration);
+            piece.Box(palette.Wood, center + new Vector3(0f, -0.15f, -1.24f), new Vector3(0.9f, 2f, 0.08f), plan.PaintTint,
                 Solidity.Solid, SceneTags.Wood);
             cells.RemoveAll(c => Vector2.Distance(c, new Vector2(center.X, center.Z)) < 2.6f);
         }
 
-        for (; used < cells.Count && used < 3; used++)
+        for (int used = 0; used < cells.Count && used < most; used++)
         {
             var cell = cells[used];
             var at = new Vector3(cell.X, top, cell.Y);
@@ -349,12 +356,12 @@ internal static class BuildingBuilder
     }
 
     /// <summary>Free spots on the roof, away from the parapet, in random order.</summary>
-    private static List<Vector2> RoofCells(BuildingSpec spec, Random random)
+    private static List<Vector2> RoofCells(BuildingPlan plan, Random random)
     {
         var cells = new List<Vector2>();
         const float Cell = 2.2f;
-        int columns = (int)((spec.Width - 1.6f) / Cell);
-        int rows = (int)((spec.Depth - 1.6f) / Cell);
+        int columns = (int)((plan.Width - 1.6f) / Cell);
+        int rows = (int)((plan.Depth - 1.6f) / Cell);
         for (int row = 0; row < rows; row++)
         {
             for (int column = 0; column < columns; column++)

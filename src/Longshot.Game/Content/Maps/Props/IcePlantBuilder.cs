@@ -18,7 +18,7 @@ internal static class IcePlantBuilder
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Ice Works");
-        BuildingBuilder.Add(piece, new BuildingSpec
+        BuildingBuilder.Add(piece, new BuildingPlan
         {
             Name = "Ice Works",
             Width = 9f,
@@ -32,7 +32,7 @@ internal static class IcePlantBuilder
             Shop = true,
             AwningTint = Tint.Hex(0x2F6F8F),
             Seed = 23,
-        }, seenFrom?.InFrameOf(position, yaw));
+        }, seenFrom is null ? null : new BuildingView(seenFrom, position, yaw));
 
         // The cold store: insulated walls rimed with frost, steel at the edges.
         var store = new Vector3(8.5f, 2.1f, 0.5f);

@@ -16,7 +16,7 @@ internal static class MosqueBuilder
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Mosque");
-        var hall = new BuildingSpec
+        var hall = new BuildingPlan
         {
             Name = "Mosque",
             Width = 14f,
@@ -29,7 +29,7 @@ internal static class MosqueBuilder
             RoofClutter = false,
             Seed = 71,
         };
-        BuildingBuilder.Add(piece, hall, seenFrom?.InFrameOf(position, yaw));
+        BuildingBuilder.Add(piece, hall, seenFrom is null ? null : new BuildingView(seenFrom, position, yaw));
 
         float top = hall.Height;
         piece.Cylinder(p.Adobe, new Vector3(0f, top + 0.6f, 0f), 4.4f, 1.2f, Whitewash, segments: 24);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Mathematics;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Maps.Construction;
@@ -74,20 +75,23 @@ internal static class Scene1Ground
             float z = -50f + i * 5.7f + (float)random.NextDouble() * 3f;
             if (z > 12f && z < 24f) continue;
             float x = (i % 2 == 0 ? -1f : 1f) * (3.4f + (float)random.NextDouble() * 0.8f);
-            piece.Ellipsoid(earth, new Vector3(x, 0f, z), new Vector3(0.9f + (float)random.NextDouble() * 0.8f, 0.05f, 2f + (float)random.NextDouble() * 2f), drift);
+            Drift(piece, earth, new Vector3(x, 0.02f, z), new Vector3(0.9f + (float)random.NextDouble() * 0.8f, 1f, 2f + (float)random.NextDouble() * 2f), drift, i);
         }
         for (int i = 0; i < 14; i++)
         {
             float x = -76f + i * 11f + (float)random.NextDouble() * 4f;
             if (x > -6f && x < 6f) continue;
             float z = 18f + (i % 2 == 0 ? -1f : 1f) * (2.8f + (float)random.NextDouble() * 0.6f);
-            piece.Ellipsoid(earth, new Vector3(x, 0f, z), new Vector3(2f + (float)random.NextDouble() * 2f, 0.05f, 0.9f + (float)random.NextDouble() * 0.6f), drift);
+            Drift(piece, earth, new Vector3(x, 0.02f, z), new Vector3(2f + (float)random.NextDouble() * 2f, 1f, 0.9f + (float)random.NextDouble() * 0.6f), drift, i);
         }
 
         // The square is paved in pale stone.
         piece.Box(p.Concrete, new Vector3(0f, 0.04f, 36f), new Vector3(38f, 0.04f, 21f), Tint.Hex(0xE2D6BE), Solidity.Decoration);
         piece.Create(parent, Vector3.Zero);
     }
+
+    private static void Drift(PieceBuilder piece, Surface earth, Vector3 at, Vector3 scale, Color32 tint, int variant) =>
+        piece.Shape(earth, SimpleMeshes.Blob(variant), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), tint);
 
     private static void BuildTownWall(Transform parent)
     {

@@ -39,7 +39,7 @@ internal static class Scene1Town
         for (int i = 0; i < FiringRoofs.Length; i++)
         {
             var roof = FiringRoofs[i];
-            BuildingBuilder.Create(town, new BuildingSpec
+            BuildingBuilder.Create(town, new BuildingPlan
             {
                 Name = roof.Name,
                 Width = roof.Width,
@@ -53,6 +53,7 @@ internal static class Scene1Town
                 RoofClutter = false,
                 Seed = 500 + i,
             }, roof.Position, FacingNorth, seenFrom);
+            FurnishFiringRoof(town, roof, i);
         }
 
         // The south row between and beside the firing roofs.
@@ -123,11 +124,43 @@ internal static class Scene1Town
         WaterTowerBuilder.Create(town, "Water Tower", new Vector3(40f, 0f, 56f), 15f);
     }
 
+    /// <summary>
+    /// What stands on a firing roof: the stair hut and tanks at the back, sandbags along the north parapet either
+    /// side of the lookout, and an ammunition crate beside it. The lookout itself is left clear.
+    /// </summary>
+    private static void FurnishFiringRoof(Transform town, FiringRoof roof, int index)
+    {
+        var p = MapPalette.Current;
+        var piece = new PieceBuilder($"{roof.Name} Roof");
+        float halfWidth = roof.Width * 0.5f, halfDepth = roof.Depth * 0.5f;
+        var wall = roof.Style == BuildingStyle.Adobe ? p.Adobe : p.Concrete;
+        var tint = roof.Style == BuildingStyle.Adobe ? DesertTints.Plaster(index + 3) : DesertTints.Concrete(index);
+
+        var hut = new Vector3(-halfWidth + 1.7f, 1.15f, -halfDepth + 1.7f);
+        piece.Box(wall, hut, new Vector3(2.6f, 2.3f, 2.6f), tint);
+        piece.Box(p.Concrete, hut + new Vector3(0f, 1.2f, 0f), new Vector3(2.8f, 0.1f, 2.8f), DesertTints.Trim, Solidity.Decoration);
+        piece.Box(p.Wood, hut + new Vector3(1.34f, -0.15f, 0f), new Vector3(0.08f, 2f, 0.9f), DesertTints.Paint(index), Solidity.Solid, SceneTags.Wood);
+        for (int t = 0; t < 2; t++)
+        {
+            var tank = new Vector3(halfWidth - 1.2f - t * 1.4f, 0f, -halfDepth + 1.2f);
+            piece.Box(p.Metal, tank + new Vector3(0f, 0.25f, 0f), new Vector3(1.1f, 0.5f, 1.1f), Tint.Hex(0x8E9490), Solidity.Decoration);
+            piece.Cylinder(p.Painted, tank + new Vector3(0f, 1.05f, 0f), 0.55f, 1.1f, Tint.Hex(t == 0 ? 0xD9DCD8u : 0x3C6E9Eu), segments: 10);
+        }
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var from = new Vector3(side * 1.6f, 0f, halfDepth - 0.55f);
+            var to = new Vector3(side * MathF.Min(halfWidth - 0.6f, 4.2f), 0f, halfDepth - 0.55f);
+            CoverBuilder.AddSandbags(piece, from, to, 2, seed: 70 + index * 2 + side);
+        }
+        CrateBuilder.Add(piece, new Vector3(2.2f, 0f, halfDepth - 1.8f), new Vector3(0.9f, 0.55f, 0.6f), Tint.Hex(0x6E7048), 8f);
+        piece.Create(town, roof.Position + new Vector3(0f, roof.RoofHeight, 0f));
+    }
+
     private static void House(Transform town, Viewpoints seenFrom, string name, float x, float z, float yaw, float width, float depth, int storeys,
         ref int seed, BuildingStyle style = BuildingStyle.Adobe, bool shop = false, float storeyHeight = 3.2f)
     {
         int index = seed++;
-        BuildingBuilder.Create(town, new BuildingSpec
+        BuildingBuilder.Create(town, new BuildingPlan
         {
             Name = name,
             Width = width,

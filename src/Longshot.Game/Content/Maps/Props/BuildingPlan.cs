@@ -7,7 +7,7 @@ namespace Longshot.Game.Content.Maps.Props;
 /// How a house or block looks: its footprint (width along its x, depth along its z), storeys, walls and trim.
 /// Its front, with the door, faces its local -z.
 /// </summary>
-internal sealed record BuildingSpec
+internal sealed record BuildingPlan
 {
     public required string Name { get; init; }
 
