@@ -83,6 +83,9 @@ public sealed class GameManager : Behaviour
 
     public static GameManager? Instance { get; private set; }
 
+    /// <summary>The controller of the battle running in this world, or null (a controller left behind in another world does not count).</summary>
+    public static GameManager? Live => LiveObjects.IsLive(Instance) ? Instance : null;
+
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
     // ---- what other parts read and set ----
@@ -168,7 +171,7 @@ public sealed class GameManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        GameUtility.BattleControllerExists = static () => EngineObject.Exists(Instance);
+        GameUtility.BattleControllerExists = static () => Live is not null;
         _etcTouchPad = FindControl(LookPadName);
         _attackButton = FindControl(AttackName);
         _walkController = FindControl(WalkControllerName);
@@ -427,7 +430,7 @@ public sealed class GameManager : Behaviour
     /// <summary>A pickup was touched: the player gets that catalogue weapon and draws it; the pickup goes back.</summary>
     public void PickUpWeapon(GameObject pickup, string weaponName, int weaponIndex)
     {
-        var catalogue = WeaponManager.Instance;
+        var catalogue = WeaponManager.Live;
         if (catalogue is not null && weaponIndex >= 0 && weaponIndex < catalogue.weapons.Count)
         {
             var type = catalogue.weapons[weaponIndex].type;

@@ -21,6 +21,9 @@ public sealed class WeaponManager : Behaviour
 
     public static WeaponManager? Instance { get; private set; }
 
+    /// <summary>The catalogue of a scene of this world, or null (one left behind in another world does not count).</summary>
+    public static WeaponManager? Live => LiveObjects.IsLive(Instance) ? Instance : null;
+
     public List<WeaponItem> weapons = new();
 
     public List<WeaponItem> signInRewardWeaponList = new();

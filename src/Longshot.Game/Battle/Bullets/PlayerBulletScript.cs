@@ -102,7 +102,7 @@ public sealed class PlayerBulletScript : Behaviour
     {
         m_Transform = Transform;
         _startPosition = m_Transform.Position;
-        GameManager.Instance?.SpawnPool_DesSPawn(GameObject, _lifeTime);
+        GameManager.Live?.SpawnPool_DesSPawn(GameObject, _lifeTime);
         World.Current.GetSystem<BulletHitQueue>().Enqueue(this);
     }
 
@@ -170,7 +170,7 @@ public sealed class PlayerBulletScript : Behaviour
 
     private GameObject? SpawnEffect(Vector3 position, Quaternion rotation, Template? targetTran, RaycastHit hitInfo)
     {
-        var effect = GameManager.Instance?.SpawnPool_Spawn(targetTran);
+        var effect = GameManager.Live?.SpawnPool_Spawn(targetTran);
         if (effect is null) return null;
         effect.Transform.Position = position;
         effect.Transform.Rotation = targetTran == _bulletHitBloodEffect
@@ -184,7 +184,7 @@ public sealed class PlayerBulletScript : Behaviour
     {
         var root = hitObject.Transform.Root.GameObject;
         if (root.GetComponent<IPlayerDamageHandler>() is null) return false;
-        GameManager.Instance?.DamagePlayerHealth(HitDamage);
+        GameManager.Live?.DamagePlayerHealth(HitDamage);
         root.GetComponent<ICameraShake>()?.Shake(PlayerHitShake);
         return true;
     }

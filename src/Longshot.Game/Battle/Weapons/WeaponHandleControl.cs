@@ -76,15 +76,15 @@ public sealed class WeaponHandleControl : Behaviour
         var name = VPEventHandle?.CurrentWeaponName ?? "";
         if (name == _weaponInHand) return;
         _weaponInHand = name;
-        if (GameManager.Instance is { } battle)
+        if (GameManager.Live is { } battle)
         {
-            battle.IsSniper = WeaponManager.Instance?.Find(name)?.weaponType == WeaponType.Sniper;
+            battle.IsSniper = WeaponManager.Live?.Find(name)?.weaponType == WeaponType.Sniper;
         }
     }
 
     private static void ZoomChanged(bool zoomed)
     {
-        if (GameManager.Instance is { } battle) battle.IsSniperZoom = zoomed;
+        if (GameManager.Live is { } battle) battle.IsSniperZoom = zoomed;
         Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, zoomed);
     }
 
@@ -101,7 +101,7 @@ public sealed class WeaponHandleControl : Behaviour
     /// <summary>Fills the inventory: the trial weapon, the last used one, the catalogue's first, then every record.</summary>
     public void InitWeapon()
     {
-        var catalogue = WeaponManager.Instance;
+        var catalogue = WeaponManager.Live;
         weaponItemList = catalogue?.weapons ?? new List<WeaponItem>();
         var archive = ArchiveData.GetInstance();
 
@@ -151,7 +151,7 @@ public sealed class WeaponHandleControl : Behaviour
     /// <summary>Gives the grenade item and the saved grenades: one comes with the item, the rest as spare.</summary>
     public void DealGrenadeState()
     {
-        grenadeWeaponItem = GetWeaponItemByName(WeaponManager.Instance?.GrenadeName ?? WeaponNames.Grenade);
+        grenadeWeaponItem = GetWeaponItemByName(WeaponManager.Live?.GrenadeName ?? WeaponNames.Grenade);
         int count = ArchiveData.GetInstance().GetGrenadeNum();
         int spare = count;
         if (count >= 1 && !_isAddOwned)

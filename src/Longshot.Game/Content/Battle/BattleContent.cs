@@ -5,6 +5,7 @@ using Longshot.Game.Content.Enemies;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Content.Weapons;
 using Longshot.Game.Core;
+using Longshot.Game.Platform;
 using Longshot.Game.Platform.Kits;
 using Longshot.Game.Screens;
 
@@ -18,6 +19,7 @@ public static class BattleContent
 {
     public static void Register(World world)
     {
+        BattleShell.Current = new ShellBattleScreens();
         var catalog = world.Resources;
         Layers.Register();
         WeaponData.Register(catalog);

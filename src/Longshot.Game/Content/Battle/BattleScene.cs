@@ -8,6 +8,7 @@ using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Platform.Kits;
 using Longshot.Game.Screens;
+using Longshot.Game.Shell;
 using Longshot.Kits.TouchControls;
 
 namespace Longshot.Game.Content.Battle;
@@ -27,6 +28,9 @@ public static class BattleScene
         manager.AddComponent<GameManager>();
         manager.AddComponent<WeaponHandleControl>();
         new GameObject(PickupTemplates.SoundObjectName, manager.Transform).AddComponent<AudioSource>();
+
+        anchors.UIRootMain.AddComponent<GameUIRoot>();
+        anchors.UIRoot.AddComponent<UIGameController>();
 
         ReplacePlayer(anchors.Player, look);
         AddTouchControls(anchors);
