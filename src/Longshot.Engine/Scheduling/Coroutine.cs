@@ -83,6 +83,9 @@ public sealed class Coroutine : IAwaitable
                 return;
             }
 
+            // The step may have stopped this routine (its owner deactivated or destroyed itself).
+            if (IsDone) return;
+
             if (!more)
             {
                 _stack.Pop();

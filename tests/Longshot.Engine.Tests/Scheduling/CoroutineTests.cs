@@ -139,6 +139,23 @@ public class CoroutineTests
         Assert.True(_t.LogSink.Contains(Longshot.Engine.Diagnostics.LogLevel.Exception, "bad step"));
     }
 
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_stops_cleanly()
+    {
+        var host = MakeHost();
+        IEnumerator SelfDisable()
+        {
+            yield return null;
+            host.GameObject.SetActive(false);
+            _log.Add("after");
+        }
+        var routine = host.StartCoroutine(SelfDisable());
+        _t.Frames(3);
+        Assert.True(routine.IsDone);
+        Assert.Equal(new[] { "after" }, _log);
+        Assert.False(_t.LogSink.Contains(Longshot.Engine.Diagnostics.LogLevel.Exception, "Stack empty"));
+    }
+
     private IEnumerator Forever()
     {
         while (true)
