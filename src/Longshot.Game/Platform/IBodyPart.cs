@@ -1,3 +1,5 @@
+using Longshot.Kits.Ragdoll;
+
 namespace Longshot.Game.Platform;
 
 /// <summary>A hit collider of a ragdoll body, found on the collider's object.</summary>

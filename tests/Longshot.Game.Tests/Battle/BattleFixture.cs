@@ -13,6 +13,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Screens;
 using Longshot.Game.Tests.Battle.Fakes;
+using Longshot.Kits.Ragdoll;
 
 namespace Longshot.Game.Tests.Battle;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Physics;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Platform;
+using Longshot.Kits.Ragdoll;
 
 namespace Longshot.Game.Battle.Autoplay;
 

@@ -10,6 +10,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
+using Longshot.Kits.Ragdoll;
 
 namespace Longshot.Game.Battle.Bullets;
 

@@ -8,7 +8,6 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
-using BodyPartKind = Longshot.Kits.Ragdoll.BodyPartKind;
 using P = Longshot.Game.Content.Enemies.SoldierProportions;
 
 namespace Longshot.Game.Content.Enemies;

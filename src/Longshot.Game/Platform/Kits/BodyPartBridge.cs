@@ -11,7 +11,7 @@ public sealed class BodyPartBridge : Component, IBodyPart
 
     public BodyPartCollider? Part => _part ??= GetComponent<BodyPartCollider>();
 
-    public BodyPartKind Kind => Part is { } part ? (BodyPartKind)(int)part.Kind : BodyPartKind.Spine;
+    public BodyPartKind Kind => Part?.Kind ?? BodyPartKind.Spine;
 
     public float DamageMultiplier => Part?.DamageMultiplier ?? 1f;
 

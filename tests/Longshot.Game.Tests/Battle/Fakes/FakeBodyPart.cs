@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Platform;
+using Longshot.Kits.Ragdoll;
 
 namespace Longshot.Game.Tests.Battle.Fakes;
 
