@@ -37,6 +37,12 @@ public sealed class RenderSettings
     public float FogEndDistance { get; set; } = 300f;
 
     /// <summary>Colour of the sky straight overhead.</summary>
+    /// <summary>
+    /// Side of the square ground cells static batches are split by (metres; 0 merges across the whole scene).
+    /// Large scenes split so the camera can skip the cells it does not see.
+    /// </summary>
+    public float StaticBatchCellSize { get; set; }
+
     public Color SkyTopColor { get; set; } = new(0.30f, 0.52f, 0.84f);
 
     /// <summary>Colour of the sky at and below the horizon.</summary>

@@ -145,7 +145,7 @@ public sealed class RenderWorld : WorldSystem
         }
         _batches.Clear();
         _batchesDirty = false;
-        int merged = StaticBatcher.Build(_meshRenderers, DefaultMaterial, _batches);
+        int merged = StaticBatcher.Build(_meshRenderers, DefaultMaterial, Settings.StaticBatchCellSize, _batches);
         if (merged > 0) Log.Info($"Static batching merged {merged} renderers into {_batches.Count} meshes.");
         return merged;
     }

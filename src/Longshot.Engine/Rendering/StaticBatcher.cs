@@ -7,10 +7,10 @@ internal static class StaticBatcher
     /// Merges every enabled, opaque, not yet batched renderer of a static object among <paramref name="renderers"/>
     /// into new batches appended to <paramref name="batches"/>; returns how many renderers were merged.
     /// </summary>
-    public static int Build(IReadOnlyList<MeshRenderer> renderers, Material fallback, List<StaticBatch> batches)
+    public static int Build(IReadOnlyList<MeshRenderer> renderers, Material fallback, float cellSize, List<StaticBatch> batches)
     {
-        var groups = new Dictionary<(Material Material, int Layer), List<MeshRenderer>>();
-        var order = new List<(Material Material, int Layer)>();
+        var groups = new Dictionary<(Material Material, int Layer, long Cell), List<MeshRenderer>>();
+        var order = new List<(Material Material, int Layer, long Cell)>();
         int merged = 0;
         foreach (var renderer in renderers)
         {
@@ -18,7 +18,7 @@ internal static class StaticBatcher
             merged++;
             for (int i = 0; i < renderer.MaterialCount; i++)
             {
-                var key = (renderer.DrawnMaterial(i, fallback), renderer.Layer);
+                var key = (renderer.DrawnMaterial(i, fallback), renderer.Layer, Cell(renderer, cellSize));
                 if (!groups.TryGetValue(key, out var group))
                 {
                     group = new List<MeshRenderer>();
@@ -58,6 +58,16 @@ internal static class StaticBatcher
             if (renderer.Mesh is { } mesh) builder.AddMesh(mesh, renderer.Transform.LocalToWorldMatrix);
         }
         batch.Adopt(builder);
+    }
+
+    /// <summary>The ground cell of a renderer's centre, or 0 for all when the scene does not split.</summary>
+    private static long Cell(MeshRenderer renderer, float cellSize)
+    {
+        if (cellSize <= 0f) return 0;
+        var center = renderer.Bounds.Center;
+        long x = (long)MathF.Floor(center.X / cellSize);
+        long z = (long)MathF.Floor(center.Z / cellSize);
+        return (x << 32) ^ (z & 0xffffffff);
     }
 
     private static bool IsCandidate(MeshRenderer renderer, Material fallback)

@@ -14,6 +14,26 @@ public class StaticBatchingTests
     private static RenderWorld Render => RenderWorld.Current;
 
     [Fact]
+    public void A_scene_with_a_batch_cell_size_splits_its_batches_by_ground_cell_so_unseen_cells_are_skipped()
+    {
+        Render.Settings.StaticBatchCellSize = 40f;
+        var near = new[] { MakeCube(new Vector3(5, 0, 10), _stone, isStatic: true), MakeCube(new Vector3(30, 0, 20), _stone, isStatic: true) };
+        var far = MakeCube(new Vector3(5, 0, 130), _stone, isStatic: true);
+        var behind = MakeCube(new Vector3(5, 0, -60), _stone, isStatic: true);
+
+        Assert.Equal(4, Render.BuildStaticBatches());
+        Assert.Equal(3, Render.StaticBatches.Count);
+        Assert.Contains(Render.StaticBatches, b => b.Renderers.SequenceEqual(near));
+
+        var camera = new GameObject("eye").AddComponent<Camera>();
+        var list = new DrawList();
+        Render.CollectDrawList(camera, list);
+        Assert.Equal(1, list.CulledCount); // the cell behind the camera
+        Assert.NotNull(far);
+        Assert.NotNull(behind);
+    }
+
+    [Fact]
     public void Static_renderers_merge_by_material_and_layer_and_keep_their_world_positions()
     {
         var walls = new[]

@@ -129,12 +129,19 @@ public class Scene1Tests : IClassFixture<Scene1Fixture>
     }
 
     [Fact]
-    public void Static_scenery_merges_into_a_few_dozen_draws()
+    public void Static_scenery_merges_into_batches_per_ground_cell_that_the_camera_can_skip()
     {
         var render = _scene.World.GetSystem<RenderWorld>();
         render.BuildStaticBatches();
         int loose = render.MeshRenderers.Count(r => !r.IsStaticBatched);
-        Assert.InRange(render.StaticBatches.Count, 1, 30);
+        float cell = render.Settings.StaticBatchCellSize;
+        Assert.True(cell > 0f, "the town is split into cells so unseen parts are not drawn");
+        Assert.InRange(render.StaticBatches.Count, 1, 120);
+        foreach (var batch in render.StaticBatches)
+        {
+            var cells = batch.Renderers.Select(r => (MathF.Floor(r.Bounds.Center.X / cell), MathF.Floor(r.Bounds.Center.Z / cell))).Distinct();
+            Assert.Single(cells);
+        }
         Assert.True(loose <= _scene.Anchors!.Barrels.Count, $"{loose} renderers are drawn on their own");
     }
 }
