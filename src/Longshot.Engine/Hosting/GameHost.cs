@@ -70,6 +70,8 @@ public sealed class GameHost
     {
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
+        Action draw = () => backend.Draw(World); // made once: a new delegate every frame would be garbage
+
         while (!StopRequested && !backend.CloseRequested && (maxFrames is null || FramesRun < maxFrames))
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -77,7 +79,7 @@ public sealed class GameHost
             last = now;
             World.MakeCurrent();
             backend.PollInput(World);
-            Step(delta, () => backend.Draw(World));
+            Step(delta, draw);
             backend.Present(World);
         }
     }

@@ -11,7 +11,7 @@ public sealed class Canvas : Behaviour
 {
     private static readonly Comparison<Canvas> DrawOrder = (a, b) =>
     {
-        int byMode = a.RenderMode.CompareTo(b.RenderMode);
+        int byMode = ((int)a.RenderMode).CompareTo((int)b.RenderMode);
         if (byMode != 0) return -byMode; // camera-drawn canvases go under overlay ones
         int bySort = a.SortingOrder.CompareTo(b.SortingOrder);
         return bySort != 0 ? bySort : a.EnableSequence.CompareTo(b.EnableSequence);

@@ -92,6 +92,9 @@ public sealed class BulletTemplates : WorldSystem
         return obj;
     }
 
+    // One material for every streak, so a shot makes no new material and streaks draw together.
+    private static readonly Material StreakMaterial = new("BulletStreak") { Unlit = true, Transparent = true, Color = Color.White };
+
     private static GameObject PlainStreak()
     {
         var obj = new GameObject("BulletTrack");
@@ -103,7 +106,7 @@ public sealed class BulletTemplates : WorldSystem
         trail.StartColor = new Color(1f, 0.86f, 0.55f, 0.9f);
         trail.EndColor = new Color(1f, 0.7f, 0.35f, 0f);
         trail.CastShadows = false;
-        trail.SharedMaterial = new Material("BulletStreak") { Unlit = true, Transparent = true, Color = Color.White };
+        trail.SharedMaterial = StreakMaterial;
         return obj;
     }
 
