@@ -9,6 +9,7 @@ using Longshot.Game.Content.Maps;
 using Longshot.Game.Platform.Kits;
 using Longshot.Game.Screens;
 using Longshot.Game.Shell;
+using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
 
 namespace Longshot.Game.Content.Battle;
@@ -34,6 +35,8 @@ public static class BattleScene
 
         ReplacePlayer(anchors.Player, look);
         AddTouchControls(anchors);
+        // The kit's plain crosshair, on the battle canvas under the windows.
+        FirstPersonRig.Crosshair().Create(anchors.UIRoot.Transform).Transform.SetAsFirstSibling();
 
         var ambient = anchors.AmbientSound.GameObject.AddComponent<EnvironmentSoundEffect>();
         ambient._effectSoundClipList.AddRange(ambientClips);
