@@ -64,7 +64,7 @@ public static class WeaponModels
     {
         WeaponNames.Knife => new Vector3(0.17f, -0.18f, 0.38f),
         WeaponNames.Grenade => new Vector3(0.16f, -0.16f, 0.36f),
-        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.15f, -0.16f, 0.44f),
+        WeaponNames.M9 or WeaponNames.DesertEagle => new Vector3(0.2f, -0.21f, 0.58f),
         WeaponNames.M249 => new Vector3(0.15f, -0.18f, 0.28f),
         WeaponNames.M24 or WeaponNames.Svd or WeaponNames.Awm or WeaponNames.BarrettM82 => new Vector3(0.16f, -0.19f, 0.32f),
         _ => new Vector3(0.15f, -0.17f, 0.3f),
