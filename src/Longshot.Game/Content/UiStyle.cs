@@ -1,19 +1,20 @@
 using Longshot.Engine.Mathematics;
+using Longshot.Game.Content.Art;
 
 namespace Longshot.Game.Content;
 
-/// <summary>The colours and text sizes the shell's screens share: dark slate panels with an amber accent.</summary>
+/// <summary>The colours (taken from the picture set's palette) and text sizes the shell's screens share.</summary>
 public static class UiStyle
 {
-    public static readonly Color Night = new(0.043f, 0.067f, 0.094f);
-    public static readonly Color Slate = new(0.090f, 0.133f, 0.176f);
-    public static readonly Color SlateLight = new(0.227f, 0.294f, 0.361f);
-    public static readonly Color Amber = new(0.949f, 0.639f, 0.227f);
-    public static readonly Color AmberDeep = new(0.851f, 0.451f, 0.169f);
-    public static readonly Color Brass = new(1f, 0.843f, 0.431f);
-    public static readonly Color Ink = new(0.933f, 0.949f, 0.961f);
-    public static readonly Color InkMuted = new(0.620f, 0.678f, 0.733f);
-    public static readonly Color Danger = new(0.741f, 0.212f, 0.180f);
+    public static readonly Color Night = ArtStyle.Slate950;
+    public static readonly Color Slate = ArtStyle.Slate800;
+    public static readonly Color SlateLight = ArtStyle.Slate600;
+    public static readonly Color Amber = ArtStyle.Amber;
+    public static readonly Color AmberDeep = ArtStyle.AmberDark;
+    public static readonly Color Brass = ArtStyle.AmberLight;
+    public static readonly Color Ink = ArtStyle.TextLight;
+    public static readonly Color InkMuted = ArtStyle.TextMuted;
+    public static readonly Color Danger = ArtStyle.Red;
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.6f);
 

@@ -2,9 +2,9 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 
-namespace Longshot.Engine.Tests;
+namespace Longshot.Tests;
 
-/// <summary>A fresh world with a fixed-step host and a log that tests can read.</summary>
+/// <summary>A fresh world with a fixed-step host and a log that tests can read; shared by the test projects.</summary>
 public sealed class TestWorld
 {
     public TestWorld()
@@ -23,4 +23,6 @@ public sealed class TestWorld
     public void Frames(int count = 1) => Host.RunFixed(count);
 
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
+
+    public IEnumerable<string> Lines(LogLevel level) => LogSink.Lines.Where(l => l.Level == level).Select(l => l.Line);
 }
