@@ -34,6 +34,9 @@ public static class BattleContent
             ReloadSound = EffectSounds.Reload,
             ShellTemplate = catalog.Load<Engine.Assets.Template>(EffectPaths.ShellCasing),
         };
-        Scene1Builder.Register(world.Scenes, anchors => BattleScene.AddBattle(anchors, look, Scene1Builder.AmbientClips()));
+        foreach (var map in BattleMaps.All)
+        {
+            map.Register(world.Scenes, anchors => BattleScene.AddBattle(anchors, look, map.AmbientClips()));
+        }
     }
 }

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Longshot.Engine.Audio;
+using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Pooling;
+using Longshot.Engine.UI;
 
 namespace Longshot.Game.Content.Maps;
 
@@ -54,4 +57,54 @@ public sealed class SceneAnchors
 
     /// <summary>The explosive drums tagged "Barrel".</summary>
     public required IReadOnlyList<GameObject> Barrels { get; init; }
+
+    /// <summary>
+    /// Makes the empty objects every battle scene leaves for the battle: the player standing at the first firing
+    /// position, the pool, the touch and window canvases, the ambient sound, and the controller's root.
+    /// </summary>
+    public static SceneAnchors Create(GameObject environment, IReadOnlyList<Transform> spawns, IReadOnlyList<Transform> positions,
+        IReadOnlyList<Transform> c4Points, IReadOnlyList<GameObject> barrels)
+    {
+        var player = new GameObject(SceneTags.Player) { Tag = SceneTags.Player, Layer = Layers.LocalPlayer };
+        player.Transform.Position = positions[0].Position;
+        player.Transform.Rotation = positions[0].Rotation;
+
+        var touch = Canvas("TouchControls", sortingOrder: 10);
+        var walk = Build.Ui("WalkController", Anchor.BottomLeft, new Vector2(60f, 40f), new Vector2(300f, 300f)).Create(touch.Transform);
+        var look = Build.UiStretched("LookPad", left: 667f).Create(touch.Transform);
+        var attack = Build.Ui("Attack", Anchor.BottomRight, new Vector2(-80f, 90f), new Vector2(180f, 180f)).Create(touch.Transform);
+        walk.Layer = look.Layer = attack.Layer = touch.Layer;
+
+        var ui = Canvas("UIGame", sortingOrder: 20);
+        var main = Build.UiStretched("UIRootMain").Create(ui.Transform);
+        main.Layer = ui.Layer;
+
+        var ambient = new GameObject("EnvironmentSound").AddComponent<AudioSource>();
+
+        return new SceneAnchors
+        {
+            GameManager = new GameObject("GameManager"),
+            Player = player,
+            SpawnPool = new GameObject("Spawn Pool").AddComponent<SpawnPool>(),
+            TouchCanvas = touch,
+            WalkController = walk,
+            LookPad = look,
+            Attack = attack,
+            UIRoot = ui,
+            UIRootMain = main,
+            AmbientSound = ambient,
+            Environment = environment,
+            SpawnPoints = spawns,
+            PlayerPositions = positions,
+            C4Points = c4Points,
+            Barrels = barrels,
+        };
+    }
+
+    private static GameObject Canvas(string name, int sortingOrder) =>
+        Build.Object(name)
+            .Layer(Layers.UI)
+            .With<Canvas>(c => c.SortingOrder = sortingOrder)
+            .With<CanvasScaler>(s => s.MatchWidthOrHeight = 0.5f)
+            .Create();
 }

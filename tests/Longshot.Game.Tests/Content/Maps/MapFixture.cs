@@ -4,21 +4,21 @@ using Longshot.Game.Content.Maps;
 
 namespace Longshot.Game.Tests.Content.Maps;
 
-/// <summary>Builds "Scene1" once, through the scene registry as the game loads it, for all the tests that look at it.</summary>
-public sealed class Scene1Fixture
+/// <summary>Builds one map once, through the scene registry as the game loads it, for all the tests that look at it.</summary>
+public abstract class MapFixture
 {
-    public Scene1Fixture()
+    protected MapFixture(BattleMap map)
     {
         World = new World();
         Host = new GameHost(World);
-        Scene1Builder.Register(World.Scenes, anchors =>
+        map.Register(World.Scenes, anchors =>
         {
             HookCalls++;
             Anchors = anchors;
             // A battle component added by the hook must wake only once the whole scene stands.
             anchors.GameManager.AddComponent<LookupProbe>();
         });
-        World.Scenes.LoadSceneNow(Scene1Builder.SceneName);
+        World.Scenes.LoadSceneNow(map.SceneName);
         Host.RunFixed(2);
     }
 
@@ -52,3 +52,5 @@ public sealed class Scene1Fixture
         }
     }
 }
+
+public sealed class Scene1Fixture() : MapFixture(Scene1Builder.Map);

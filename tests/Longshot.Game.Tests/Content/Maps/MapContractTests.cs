@@ -9,18 +9,22 @@ using Longshot.Game.Content.Maps;
 
 namespace Longshot.Game.Tests.Content.Maps;
 
-public class Scene1Tests : IClassFixture<Scene1Fixture>
+/// <summary>What every battle map promises the battle: its named objects, places, surfaces, navigation and batches.</summary>
+public abstract class MapContractTests<TFixture> : IClassFixture<TFixture> where TFixture : MapFixture
 {
     private const float EyeHeight = 1.6f;
     private static readonly Vector3 Chest = new(0f, 1.2f, 0f);
 
-    private readonly Scene1Fixture _scene;
+    private readonly MapFixture _scene;
 
-    public Scene1Tests(Scene1Fixture scene)
+    protected MapContractTests(TFixture scene)
     {
         _scene = scene;
         scene.Use();
     }
+
+    /// <summary>Open walkable ground near the firing positions, where the soldiers close in.</summary>
+    protected abstract Vector3 ApproachPoint { get; }
 
     [Fact]
     public void The_battle_finds_its_named_objects_once_the_scene_stands()
@@ -35,7 +39,7 @@ public class Scene1Tests : IClassFixture<Scene1Fixture>
         Assert.Same(anchors.SpawnPool, GameObject.Find("Spawn Pool")!.GetComponent<SpawnPool>());
         Assert.Equal(anchors.PlayerPositions[0].Position, anchors.Player.Transform.Position);
 
-        var probe = anchors.GameManager.GetComponent<Scene1Fixture.LookupProbe>()!;
+        var probe = anchors.GameManager.GetComponent<MapFixture.LookupProbe>()!;
         Assert.True(probe.SawAnchors);
         Assert.Equal(anchors.SpawnPoints.Count, probe.SpawnPointsSeen);
     }
@@ -65,11 +69,9 @@ public class Scene1Tests : IClassFixture<Scene1Fixture>
         var navigation = _scene.World.GetSystem<NavigationSystem>();
         var spawns = _scene.Anchors!.SpawnPoints;
         var path = new NavPath();
-        // The open lot below the roofs, where the soldiers close in.
-        var lot = new Vector3(0f, 0f, -40f);
         foreach (var spawn in spawns)
         {
-            Assert.Equal(NavPathStatus.Complete, navigation.CalculatePath(spawn.Position, lot, path));
+            Assert.Equal(NavPathStatus.Complete, navigation.CalculatePath(spawn.Position, ApproachPoint, path));
         }
     }
 
@@ -90,6 +92,12 @@ public class Scene1Tests : IClassFixture<Scene1Fixture>
             var eye = at + Vector3.UnitY * EyeHeight;
             int seen = spawns.Count(s => !Physics.Linecast(eye, s.Transform.Position + Chest, Layers.PlayerBulletMask));
             Assert.True(seen * 3 >= spawns.Length * 2, $"{position.Name} sees only {seen} of {spawns.Length} spawn points");
+        }
+        foreach (var spawn in spawns)
+        {
+            var chest = spawn.Transform.Position + Chest;
+            Assert.True(positions.Any(p => !Physics.Linecast(p.Transform.Position + Vector3.UnitY * EyeHeight, chest, Layers.PlayerBulletMask)),
+                $"{spawn.Name} is out of sight of every firing position");
         }
     }
 
@@ -144,4 +152,10 @@ public class Scene1Tests : IClassFixture<Scene1Fixture>
         }
         Assert.True(loose <= _scene.Anchors!.Barrels.Count, $"{loose} renderers are drawn on their own");
     }
+}
+
+public sealed class Scene1Tests(Scene1Fixture scene) : MapContractTests<Scene1Fixture>(scene)
+{
+    // The open lot below the roofs.
+    protected override Vector3 ApproachPoint => new(0f, 0f, -40f);
 }
