@@ -1,11 +1,12 @@
 using Longshot.Engine.App;
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 
 namespace Longshot.Desktop;
 
-/// <summary>Sets up the process-wide services from the command line and tears them down at exit.</summary>
+/// <summary>Sets up the app's services in its world from the command line and tears them down at exit.</summary>
 public sealed class AppServices : IDisposable
 {
     private readonly AppEnvironment _environment;
@@ -19,9 +20,9 @@ public sealed class AppServices : IDisposable
 
     public AppEnvironment Environment => _environment;
 
-    public static AppServices Start(CommandLineOptions options)
+    public static AppServices Start(CommandLineOptions options, World world)
     {
-        var environment = Application.Configure(new AppEnvironmentOptions
+        var environment = Application.Configure(world, new AppEnvironmentOptions
         {
             DataFolder = options.DataDir,
             SystemLanguage = options.Language is null ? null : SystemLanguageMapping.FromCultureName(options.Language),
@@ -30,9 +31,9 @@ public sealed class AppServices : IDisposable
         environment.ConfigureLogging();
         if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
-        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.Seed is { } seed) world.Services.Get<RandomSource>().Seed(seed);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);
-        PlayerPrefs.Store = preferences;
+        world.Services.Get<PreferenceSlot>().Store = preferences;
         return new AppServices(environment, preferences);
     }
 

@@ -13,9 +13,9 @@ public static class BattleLaunch
     public static bool Wanted(CommandLineOptions options) => options.Map is not null || options.Level is not null;
 
     /// <summary>Plays one headless battle and writes its report; exit code 0 when it ran to an end.</summary>
-    public static int RunHeadless(CommandLineOptions options)
+    public static int RunHeadless(CommandLineOptions options, AppEnvironment environment)
     {
-        var report = HeadlessBattle.Run(Options(options));
+        var report = HeadlessBattle.Run(Options(options) with { Environment = environment });
         return report.Result is "Win" or "Fail" ? 0 : 1;
     }
 

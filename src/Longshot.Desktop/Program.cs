@@ -22,10 +22,9 @@ public static class Program
             return 2;
         }
 
-        using var services = AppServices.Start(options);
-        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options);
         var world = new World();
-        world.MakeCurrent();
+        using var services = AppServices.Start(options, world);
+        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services.Environment);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
 

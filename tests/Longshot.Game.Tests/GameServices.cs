@@ -1,37 +1,28 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Preferences;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests;
 
-/// <summary>Tests that touch the game's process-wide services run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameServicesCollection
-{
-    public const string Name = "Game services";
-}
-
 /// <summary>
-/// Gives a test an empty in-memory preference store and an empty event bus, and puts the process-wide
-/// services back afterwards.
+/// Gives a test a world of its own, current on its thread, with an empty in-memory preference store (or the
+/// one given) and so an empty event bus and fresh game services.
 /// </summary>
 public sealed class GameServices : IDisposable
 {
-    public GameServices(PreferenceStore? store = null)
+    public GameServices(PreferenceStore? store = null, World? world = null)
     {
+        World = world ?? new World();
+        World.MakeCurrent();
         Store = store ?? PreferenceStore.CreateInMemory();
         PlayerPrefs.Store = Store;
-        Bus.Clear();
     }
+
+    public World World { get; }
 
     public PreferenceStore Store { get; }
 
     public EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
-    public void Dispose()
-    {
-        Bus.Clear();
-        GameUtility.BattleControllerExists = static () => false;
-        PlayerPrefs.Store = null;
-        Store.Dispose();
-    }
+    public void Dispose() => Store.Dispose();
 }

@@ -1,15 +1,12 @@
 using Longshot.Engine.App;
-using Longshot.Game.Battle;
-using Longshot.Game.Core;
-using Longshot.Game.Platform;
 
 namespace Longshot.Game.Tests;
 
 /// <summary>
-/// Gives a test an app environment of its choosing (system language, system description) that opens no URL
-/// and touches no real folder, and puts the process-wide app state back afterwards.
+/// Gives the current world an app environment of the test's choosing (system language, system description)
+/// that opens no URL and touches no real folder.
 /// </summary>
-public sealed class TestApp : IDisposable
+public sealed class TestApp
 {
     public TestApp(string osDescription = "Test OS 1.0", SystemLanguage language = SystemLanguage.English)
     {
@@ -25,14 +22,6 @@ public sealed class TestApp : IDisposable
     }
 
     public AppEnvironment Environment { get; }
-
-    public void Dispose()
-    {
-        Application.Current = null;
-        SceneTextLanguage.Current = SceneTextLanguage.English;
-        AdPlacement.Current = null;
-        GameConfig.isShowFps = false;
-    }
 
     private sealed class RefusingOpener : IUrlOpener
     {

@@ -1,36 +1,28 @@
 using System.Diagnostics.CodeAnalysis;
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Engine.App;
 
 /// <summary>
-/// Static access to the app's environment for game code. The host calls <see cref="Configure"/> once at
-/// start-up; until then a default environment (found out from the process) stands in.
+/// Static access to the current world's app environment for game code. The host calls <see cref="Configure"/>
+/// once at start-up; until then a default environment (found out from the process) stands in.
 /// </summary>
 public static class Application
 {
-    private static readonly object Gate = new();
-    private static AppEnvironment? _current;
-
     /// <summary>The environment every call goes to. Setting null goes back to a default one on next use.</summary>
     [AllowNull]
     public static AppEnvironment Current
     {
-        get
-        {
-            lock (Gate) return _current ??= new AppEnvironment();
-        }
-        set
-        {
-            lock (Gate) _current = value;
-        }
+        get => World.Current.Services.Get<AppEnvironment>();
+        set => World.Current.Services.Set(value);
     }
 
-    /// <summary>Builds the environment from what the host knows and makes it <see cref="Current"/>.</summary>
-    public static AppEnvironment Configure(AppEnvironmentOptions options)
+    /// <summary>Builds the environment from what the host knows and makes it <paramref name="world"/>'s.</summary>
+    public static AppEnvironment Configure(World world, AppEnvironmentOptions options)
     {
         var environment = new AppEnvironment(options);
-        Current = environment;
+        world.Services.Set(environment);
         return environment;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Longshot.Engine.Core;
 
 /// <summary>Base of everything that lives in the world and can be destroyed: game objects and components.</summary>
@@ -19,7 +20,7 @@ public abstract class EngineObject
     public bool DestroyPending { get; internal set; }
 
     /// <summary>The presence test: null and destroyed objects are both absent.</summary>
-    public static bool Exists(EngineObject? obj) => obj is not null && !obj.Destroyed;
+    public static bool Exists([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.Destroyed;
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame.</summary>
     public static void Destroy(EngineObject? obj) => World.Current.Destroy(obj);

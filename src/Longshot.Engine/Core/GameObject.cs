@@ -45,7 +45,8 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
 
-    internal World World { get; }
+    /// <summary>The world the object was made in.</summary>
+    public World World { get; }
 
     /// <summary>The scene this object belongs to (that of its root).</summary>
     public Scene? Scene => Transform.Root.GameObject.OwnerScene;

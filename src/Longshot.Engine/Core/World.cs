@@ -9,7 +9,8 @@ namespace Longshot.Engine.Core;
 
 /// <summary>
 /// Everything alive in one run of the game: its scenes and objects, clock, scheduler, resources and systems,
-/// and the frame that drives them. One world is current per thread; the static facades reach it.
+/// and the frame that drives them, and the services that hold the game's state. One world is current per
+/// thread; the static facades reach it, and it is the only thing kept in a static field.
 /// </summary>
 public sealed class World
 {
@@ -35,12 +36,15 @@ public sealed class World
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The world of this thread; one is made on first use if none was.</summary>
+    /// <summary>The world of this thread: the one made or ticked last on it. Reading it before any world exists is a fault.</summary>
     public static World Current
     {
-        get => _current ??= new World();
+        get => _current ?? throw new InvalidOperationException("No world is current on this thread: make one with new World() first.");
         set => _current = value;
     }
+
+    /// <summary>Whether a world is current on this thread.</summary>
+    public static bool HasCurrent => _current is not null;
 
     public Clock Clock { get; }
 
@@ -51,6 +55,9 @@ public sealed class World
     public ResourceCatalog Resources { get; }
 
     public InputSystem Input { get; } = new();
+
+    /// <summary>The world's plain services: the game's singletons and settings.</summary>
+    public WorldServices Services { get; } = new();
 
     public ScreenInfo Screen { get; } = new();
 

@@ -1,50 +1,25 @@
 using System.Diagnostics.CodeAnalysis;
-using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Preferences;
 
 /// <summary>
-/// Static access to the current preference store, for game code that reads and writes settings anywhere.
+/// Static access to the current world's preference store, for game code that reads and writes settings anywhere.
 /// The app sets <see cref="Store"/> at start-up; until it does, an in-memory store stands in (and says so once
 /// in the log), so nothing breaks but nothing is kept either.
 /// </summary>
 public static class PlayerPrefs
 {
-    private static readonly object Gate = new();
-    private static PreferenceStore? _store;
-    private static bool _storeIsStandIn;
-
     /// <summary>
     /// The store every call goes to. Setting it does not dispose the previous one (its owner does), except the
-    /// in-memory stand-in, which belongs to this class. Setting null goes back to having no store.
+    /// in-memory stand-in, which belongs to the world. Setting null goes back to having no store.
     /// </summary>
     [AllowNull]
     public static PreferenceStore Store
     {
-        get
-        {
-            lock (Gate)
-            {
-                if (_store is null)
-                {
-                    Log.Warning("preferences: no store was set up; using an in-memory store, nothing will be kept");
-                    _store = PreferenceStore.CreateInMemory();
-                    _storeIsStandIn = true;
-                }
-                return _store;
-            }
-        }
-        set
-        {
-            lock (Gate)
-            {
-                if (_storeIsStandIn && !ReferenceEquals(_store, value)) _store?.Dispose();
-                _store = value;
-                _storeIsStandIn = false;
-            }
-        }
+        get => World.Current.Services.Get<PreferenceSlot>().Store;
+        set => World.Current.Services.Get<PreferenceSlot>().Store = value;
     }
-
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Randomness;
 
 /// <summary>
-/// The game's shared random numbers, for code that draws them anywhere (spawn choices, spread, rewards).
-/// <see cref="Seed"/> makes a whole run repeatable. Main thread only, like the rest of the frame.
+/// The current world's shared random numbers, for code that draws them anywhere (spawn choices, spread,
+/// rewards). <see cref="Seed"/> makes a whole run repeatable. Main thread only, like the rest of the frame.
 /// </summary>
 public static class GameRandom
 {
-    public static RandomSource Shared { get; } = new();
+    public static RandomSource Shared => World.Current.Services.Get<RandomSource>();
 
     public static void Seed(int seed) => Shared.Seed(seed);
 

@@ -14,9 +14,6 @@ public static class PrimitiveMeshes
     private const int RoundSegments = 24;
     private const int PlaneCells = 10;
 
-    // Shared copies are made once per thread, like the world that uses them.
-    [ThreadStatic] private static Dictionary<PrimitiveType, Mesh>? _shared;
-
     /// <summary>A fresh mesh of the shape, free to change.</summary>
     public static Mesh Create(PrimitiveType type)
     {
@@ -47,17 +44,8 @@ public static class PrimitiveMeshes
         return builder.ToMesh(type.ToString());
     }
 
-    /// <summary>One shared mesh per shape; renderers of primitives use it so they batch and upload once.</summary>
-    public static Mesh Shared(PrimitiveType type)
-    {
-        var shared = _shared ??= new Dictionary<PrimitiveType, Mesh>();
-        if (!shared.TryGetValue(type, out var mesh))
-        {
-            mesh = Create(type);
-            shared[type] = mesh;
-        }
-        return mesh;
-    }
+    /// <summary>The current world's one mesh per shape; renderers of primitives use it so they batch and upload once.</summary>
+    public static Mesh Shared(PrimitiveType type) => World.Current.Services.Get<SharedPrimitives>().Of(type);
 
     /// <summary>A new object showing the shape with <paramref name="material"/> (the renderer's default when null).</summary>
     public static GameObject CreateObject(PrimitiveType type, Material? material = null, string? name = null)

@@ -17,7 +17,6 @@ public sealed class Canvas : Behaviour
         return bySort != 0 ? bySort : a.EnableSequence.CompareTo(b.EnableSequence);
     };
 
-    private static int _enableCounter;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -71,8 +70,9 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        EnableSequence = ++_enableCounter;
-        GameObject.World.GetSystem<UISystem>().Register(this);
+        var ui = GameObject.World.GetSystem<UISystem>();
+        EnableSequence = ui.NextEnableSequence();
+        ui.Register(this);
     }
 
     protected override void OnDisable() => GameObject.World.GetSystem<UISystem>().Unregister(this);

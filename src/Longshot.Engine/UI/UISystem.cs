@@ -15,6 +15,7 @@ public sealed class UISystem : WorldSystem
     private readonly List<Canvas> _sorted = new();
     private readonly List<UIDrawItem> _drawList = new();
     private EventSystem? _events;
+    private int _canvasEnables;
 
     public EventSystem Events => _events ??= new EventSystem(this);
 
@@ -26,6 +27,9 @@ public sealed class UISystem : WorldSystem
 
     /// <summary>Text measurement for layout and preferred sizes; the backend gives real font metrics.</summary>
     public Typography.ITextMeasurer TextMeasurer { get; set; } = new Typography.MonospaceTextMeasurer();
+
+    /// <summary>Numbers canvas enables in order, so canvases of the same sort order draw in the order they came.</summary>
+    internal int NextEnableSequence() => ++_canvasEnables;
 
     internal void Register(Canvas canvas)
     {

@@ -12,8 +12,9 @@ namespace Longshot.Game.Battle;
 public sealed class ETCButtonIntoLookPad : Behaviour, IDragHandler, IBeginDragHandler, IPointerDownHandler,
     IPointerUpHandler, IPointerExitHandler
 {
-    /// <summary>The battle's look pad: the battle controller points this at its own pad, and back to none when it goes.</summary>
-    public static Func<TouchPad?> BattleLookPad { get; set; } = static () => null;
+    /// <summary>The battle controller's look pad while it is on; none outside a battle.</summary>
+    public static TouchPad? BattleLookPad() =>
+        GameManager.Instance?.LookPadControl?.GetComponent<TouchPad>() is { IsActiveAndEnabled: true } pad ? pad : null;
 
     public void OnDrag(PointerEventData eventData) => BattleLookPad()?.OnDrag(eventData);
 

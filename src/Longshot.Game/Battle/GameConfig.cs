@@ -1,3 +1,5 @@
+using Longshot.Engine.Core;
+
 namespace Longshot.Game.Battle;
 
 /// <summary>Settings fixed when the game starts.</summary>
@@ -13,7 +15,11 @@ public static class GameConfig
     public static readonly float standard_aspect = 1334f / 750f;
 
     /// <summary>Whether the frame-rate overlay is drawn; off in the shipped game, a switch for measuring.</summary>
-    public static bool isShowFps;
+    public static bool isShowFps
+    {
+        get => RunValues.ShowFps;
+        set => RunValues.ShowFps = value;
+    }
 
     public static readonly int targetFrameRate = 60;
 
@@ -26,5 +32,11 @@ public static class GameConfig
     public static readonly int eachMapLevelCount = 40;
 
     /// <summary>Width of the map screen's layout in UI units; the map screen writes the measured width here.</summary>
-    public static float realScreenWidth = 1334f;
+    public static float realScreenWidth
+    {
+        get => RunValues.RealScreenWidth;
+        set => RunValues.RealScreenWidth = value;
+    }
+
+    private static GameConfigValues RunValues => World.Current.Services.Get<GameConfigValues>();
 }

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Core;
 using Longshot.Game.Shell;
@@ -17,8 +18,6 @@ public sealed class GameConst
     /// <summary>Maps numbered below this are never locked.</summary>
     public const int FirstLockableMap = 5;
 
-    private static GameConst? instance;
-
     public readonly int enemyMaxCount = 12;
     public readonly bool isGameEnd = false;
     public string currentMapName = "";
@@ -29,7 +28,7 @@ public sealed class GameConst
     public readonly Dictionary<string, WeaponMessage> weaponMessageDeci = new(StringComparer.Ordinal);
     private readonly List<TipsMessage> _listTips = new();
 
-    public static GameConst GetInstance() => instance ??= new GameConst();
+    public static GameConst GetInstance() => World.Current.Services.Get<GameConst>();
 
     public Dictionary<string, WeaponMessage> WeaponMessageDeci => weaponMessageDeci;
 

@@ -81,10 +81,8 @@ public sealed class GameManager : Behaviour
         _stillSniper = () => _isSniper;
     }
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => World.Current.Services.Find<GameManager>();
 
-    /// <summary>The controller of the battle running in this world, or null (a controller left behind in another world does not count).</summary>
-    public static GameManager? Live => LiveObjects.IsLive(Instance) ? Instance : null;
 
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
@@ -166,12 +164,15 @@ public sealed class GameManager : Behaviour
     /// <summary>The player's first-person event hub, when the scene has a player.</summary>
     public IPlayerEventHub? PlayerEvents => _vp_FPPlayer_event;
 
+    /// <summary>The look pad found at start, which buttons that turn the view hand their fingers to.</summary>
+    public Component? LookPadControl => _etcTouchPad as Component;
+
     // ---- lifecycle ----
 
     protected override void Awake()
     {
-        Instance = this;
-        GameUtility.BattleControllerExists = static () => Live is not null;
+        GameObject.World.Services.Set(this);
+        GameUtility.BattleControllerExists = static () => Instance is not null;
         _etcTouchPad = FindControl(LookPadName);
         _attackButton = FindControl(AttackName);
         _walkController = FindControl(WalkControllerName);
@@ -225,7 +226,7 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     // ---- the level ----
@@ -430,7 +431,7 @@ public sealed class GameManager : Behaviour
     /// <summary>A pickup was touched: the player gets that catalogue weapon and draws it; the pickup goes back.</summary>
     public void PickUpWeapon(GameObject pickup, string weaponName, int weaponIndex)
     {
-        var catalogue = WeaponManager.Live;
+        var catalogue = WeaponManager.Instance;
         if (catalogue is not null && weaponIndex >= 0 && weaponIndex < catalogue.weapons.Count)
         {
             var type = catalogue.weapons[weaponIndex].type;

@@ -9,7 +9,7 @@ namespace Longshot.Game.Battle;
 /// </summary>
 public sealed class UIAdaptation : Behaviour
 {
-    public static UIAdaptation? defaultManager;
+    public static UIAdaptation? defaultManager => World.Current.Services.Find<UIAdaptation>();
 
     private Canvas? _canvas;
 
@@ -24,7 +24,7 @@ public sealed class UIAdaptation : Behaviour
 
     protected override void Awake() => _canvas = GetComponent<Canvas>();
 
-    protected override void OnEnable() => defaultManager = this;
+    protected override void OnEnable() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
@@ -39,6 +39,6 @@ public sealed class UIAdaptation : Behaviour
 
     protected override void OnDisable()
     {
-        if (defaultManager == this) defaultManager = null;
+        GameObject.World.Services.Clear(this);
     }
 }

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
 
@@ -36,9 +37,7 @@ public sealed class ArchiveData
 
     public const float DefaultSensitivity = 0.2f;
 
-    private static ArchiveData? _instance;
-
-    public static ArchiveData GetInstance() => _instance ??= new ArchiveData();
+    public static ArchiveData GetInstance() => World.Current.Services.Get<ArchiveData>();
 
     // ---- coins and grenades ----
 

@@ -21,7 +21,7 @@ public sealed class AudioManager : Behaviour
     private static readonly string[] SoundNames = Enum.GetNames<SoundType>();
     private static readonly string[] MusicNames = Enum.GetNames<MusicType>();
 
-    public static AudioManager? instance;
+    public static AudioManager? instance => World.Current.Services.Find<AudioManager>();
 
     private readonly Dictionary<string, AudioClip> allAudioClip = new(StringComparer.Ordinal);
     private List<AudioClip> clipList = new();
@@ -60,7 +60,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.World.Services.Set(this);
         LoadClips();
         _musicAudioSource = FindSource(MusicSourceName);
         _soundAudioSource = FindSource(SoundSourceName);
@@ -79,7 +79,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>Plays a one-shot sound unless sound is off or the same sound was played since the last clearing.</summary>

@@ -13,28 +13,25 @@ public sealed class GameUtility : Behaviour
 {
     public const float TipsShowSeconds = 2f;
 
-    private static GameUtility? ist;
-
-    // The battle clock asks for the same second many frames in a row. One per thread, like the world.
-    [ThreadStatic] private static int _lastClockSeconds;
-    [ThreadStatic] private static string? _lastClockText;
-
     /// <summary>
     /// Whether a battle controller is alive; in-game delayed calls are dropped once it answers false. The
     /// battle controller points it at itself; with no battle it answers false.
     /// </summary>
-    public static Func<bool> BattleControllerExists { get; set; } = static () => false;
+    public static Func<bool> BattleControllerExists
+    {
+        get => Shared.BattleControllerExists;
+        set => Shared.BattleControllerExists = value;
+    }
 
-    public static GameUtility? GetInstance() => ist;
+    public static GameUtility? GetInstance() => World.Current.Services.Find<GameUtility>();
 
-    public void Init() => ist = this;
+    public void Init() => GameObject.World.Services.Set(this);
 
     protected override void Awake() => Init();
 
-    protected override void OnDestroy()
-    {
-        if (ist == this) ist = null;
-    }
+    protected override void OnDestroy() => GameObject.World.Services.Clear(this);
+
+    private static GameUtilityState Shared => World.Current.Services.Get<GameUtilityState>();
 
     /// <summary>
     /// Calls <paramref name="callBack"/> after <paramref name="time"/> seconds of game time; when
@@ -101,14 +98,5 @@ public sealed class GameUtility : Behaviour
     }
 
     /// <summary>"mm:ss", each part at least two digits: 5 → "00:05", 125 → "02:05". Below 0 reads as 0.</summary>
-    public static string SecondToMinute(int time)
-    {
-        time = Math.Max(time, 0);
-        if (_lastClockText is null || time != _lastClockSeconds)
-        {
-            _lastClockText = $"{time / 60:00}:{time % 60:00}";
-            _lastClockSeconds = time;
-        }
-        return _lastClockText;
-    }
+    public static string SecondToMinute(int time) => Shared.ClockText(Math.Max(time, 0));
 }

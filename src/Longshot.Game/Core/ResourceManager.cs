@@ -14,8 +14,6 @@ namespace Longshot.Game.Core;
 /// </summary>
 public sealed class ResourceManager
 {
-    private static ResourceManager? urmIst;
-
     private Template? _woodEffect;
     private Template? _ironEffect;
     private Template? _bloodEffect;
@@ -23,7 +21,7 @@ public sealed class ResourceManager
     private ResourceCatalog? _effectCatalog;
     private List<string>? _countryCodeList;
 
-    public static ResourceManager GetInstance() => urmIst ??= new ResourceManager();
+    public static ResourceManager GetInstance() => World.Current.Services.Get<ResourceManager>();
 
     // ---- templates and assets ----
 

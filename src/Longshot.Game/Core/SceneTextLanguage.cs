@@ -1,3 +1,5 @@
+using Longshot.Engine.Core;
+
 namespace Longshot.Game.Core;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Longshot.Game.Core;
 /// "Japanese" or "Portuguese". Chosen once at start-up from the system's language; texts on screen follow a
 /// change at once.
 /// </summary>
-public static class SceneTextLanguage
+public sealed class SceneTextLanguage
 {
     public const string English = "English";
     public const string Chinese = "Chinese";
@@ -13,25 +15,32 @@ public static class SceneTextLanguage
     public const string Japanese = "Japanese";
     public const string Portuguese = "Portuguese";
 
-    private static string _current = English;
+    private string _language = English;
+    private Action? _changed;
 
     /// <summary>Raised after <see cref="Current"/> changed.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add => OfWorld._changed += value;
+        remove => OfWorld._changed -= value;
+    }
 
+    /// <summary>The current world's language of scene texts.</summary>
     public static string Current
     {
-        get => _current;
+        get => OfWorld._language;
         set
         {
+            var state = OfWorld;
             value ??= English;
-            if (value == _current) return;
-            _current = value;
-            Changed?.Invoke();
+            if (value == state._language) return;
+            state._language = value;
+            state._changed?.Invoke();
         }
     }
 
     /// <summary>The text-table column of the current language; English for a name it does not know.</summary>
-    public static GameLanguage Column => _current switch
+    public static GameLanguage Column => Current switch
     {
         Chinese => GameLanguage.ChineseSimplified,
         ChineseTraditional => GameLanguage.ChineseTraditional,
@@ -39,4 +48,6 @@ public static class SceneTextLanguage
         Portuguese => GameLanguage.Portuguese,
         _ => GameLanguage.English,
     };
+
+    private static SceneTextLanguage OfWorld => World.Current.Services.Get<SceneTextLanguage>();
 }

@@ -1,16 +1,19 @@
 using Longshot.Engine.Assets;
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Game.Core;
 
 /// <summary>The scene texts by key, read once from the "SceneTexts/SceneTexts" table of the running world.</summary>
-public static class SceneTextTable
+public sealed class SceneTextTable
 {
-    private static TextAsset? _source;
-    private static Dictionary<string, SceneText> _byKey = new(StringComparer.Ordinal);
+    private TextAsset? _source;
+    private Dictionary<string, SceneText> _byKey = new(StringComparer.Ordinal);
 
     /// <summary>The text under <paramref name="key"/>, or null (logged) when the table has none.</summary>
-    public static SceneText? Find(string key)
+    public static SceneText? Find(string key) => World.Current.Services.Get<SceneTextTable>().Lookup(key);
+
+    private SceneText? Lookup(string key)
     {
         var table = Resources.Load<TextAsset>(ResourcePaths.SceneTextsTable);
         if (table is null) return null;
@@ -20,7 +23,7 @@ public static class SceneTextTable
         return null;
     }
 
-    private static void Read(TextAsset table)
+    private void Read(TextAsset table)
     {
         var byKey = new Dictionary<string, SceneText>(StringComparer.Ordinal);
         foreach (var text in TextTableParser.ReadSceneTexts(table.Text, ResourcePaths.SceneTextsTable))

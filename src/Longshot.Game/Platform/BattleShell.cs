@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Game.Platform;
@@ -5,7 +6,12 @@ namespace Longshot.Game.Platform;
 /// <summary>The screens the battle talks to; a quiet stand-in until the game's set-up gives the real ones.</summary>
 public static class BattleShell
 {
-    public static IBattleShell Current { get; set; } = new Quiet();
+    /// <summary>The current world's screens; a quiet stand-in until the set-up gives the real ones.</summary>
+    public static IBattleShell Current
+    {
+        get => World.Current.Services.Get<IBattleShell>(static () => new Quiet());
+        set => World.Current.Services.Set(value);
+    }
 
     private sealed class Quiet : IBattleShell
     {

@@ -24,7 +24,7 @@ public sealed class ShellBattleScreens : IBattleShell
 
     public void SetCurrentLevel(int level)
     {
-        if (LoadingOnces.Live is { } start) start.currentLevel = level;
+        if (LoadingOnces.Instance is { } start) start.currentLevel = level;
     }
 
     public void ShowKillReward(int coins)
@@ -36,6 +36,6 @@ public sealed class ShellBattleScreens : IBattleShell
         Log.Info($"Battle over: {(isSuccess ? "won" : "lost")} with {gameTime} s left.");
         var path = ResourcePaths.Window(UIType.Settlement);
         if (path is null || !World.Current.Resources.Contains(path)) return;
-        UIGameController.Live?.Push(UIType.Settlement);
+        UIGameController.instance?.Push(UIType.Settlement);
     }
 }

@@ -29,8 +29,8 @@ public sealed class LobbyPlaceholder : Behaviour
 
     protected override void Start()
     {
-        if (LiveObjects.IsLive(AudioManager.instance)) AudioManager.instance.PlayBackGroundMusic(MusicType.Music_MainInterface, true);
+        AudioManager.instance?.PlayBackGroundMusic(MusicType.Music_MainInterface, true);
     }
 
-    private static void OpenWindow() => UIMainController.Live?.Push(OpenedWindow);
+    private static void OpenWindow() => UIMainController.instance?.Push(OpenedWindow);
 }

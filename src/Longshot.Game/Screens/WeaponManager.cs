@@ -19,10 +19,8 @@ public sealed class WeaponManager : Behaviour
     /// <summary>Where the weapon icons live; a record's icon name is looked up below it.</summary>
     public const string IconFolder = "Weapons/";
 
-    public static WeaponManager? Instance { get; private set; }
+    public static WeaponManager? Instance => World.Current.Services.Find<WeaponManager>();
 
-    /// <summary>The catalogue of a scene of this world, or null (one left behind in another world does not count).</summary>
-    public static WeaponManager? Live => LiveObjects.IsLive(Instance) ? Instance : null;
 
     public List<WeaponItem> weapons = new();
 
@@ -51,7 +49,7 @@ public sealed class WeaponManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         weapons = LoadRecords();
         AttachIcons();
         Log.Info($"Weapon catalogue: {weapons.Count} weapons.");
@@ -63,7 +61,7 @@ public sealed class WeaponManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>Reads the saved ownership into the records and gathers the sign-in reward weapons.</summary>

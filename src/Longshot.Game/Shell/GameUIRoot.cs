@@ -32,7 +32,7 @@ public sealed class GameUIRoot : Behaviour
     {
         if (windowStack.Count == 0) return;
         var window = windowStack.Pop();
-        if (LiveObjects.IsLive(window)) window.uiWindowPanel?.OnExit(onExit);
+        if (Exists(window)) window.uiWindowPanel?.OnExit(onExit);
     }
 
     /// <summary>Closes every window of this root.</summary>
@@ -40,7 +40,7 @@ public sealed class GameUIRoot : Behaviour
     {
         foreach (var window in windowStack)
         {
-            if (LiveObjects.IsLive(window)) window.uiWindowPanel?.OnExit(true);
+            if (Exists(window)) window.uiWindowPanel?.OnExit(true);
         }
         windowStack.Clear();
     }

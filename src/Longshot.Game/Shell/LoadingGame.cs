@@ -82,6 +82,6 @@ public sealed class LoadingGame : UIBaseWindow
 
     private static void StopMusic()
     {
-        if (LiveObjects.IsLive(AudioManager.instance)) AudioManager.instance.StopPlayGameingMusic();
+        AudioManager.instance?.StopPlayGameingMusic();
     }
 }

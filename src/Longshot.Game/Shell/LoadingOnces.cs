@@ -32,7 +32,7 @@ public sealed class LoadingOnces : Behaviour
     public const string PauseLogLine = "Game Pause 一切停止";
     public const string ResumeLogLine = "Game Enter 一切开始";
 
-    public static LoadingOnces? Instance { get; private set; }
+    public static LoadingOnces? Instance => World.Current.Services.Find<LoadingOnces>();
 
     public GameLanguage currentGameLanguage = GameLanguage.English;
     public float screenWidth;
@@ -54,16 +54,13 @@ public sealed class LoadingOnces : Behaviour
 
     private FpsOverlay? _fpsOverlay;
 
-    /// <summary>The running instance, or null before the splash screen made it.</summary>
-    public static LoadingOnces? Live => LiveObjects.IsLive(Instance) ? Instance : null;
-
     /// <summary>The language chosen at start-up; English before that.</summary>
-    public static GameLanguage CurrentLanguage => Live?.currentGameLanguage ?? GameLanguage.English;
+    public static GameLanguage CurrentLanguage => Instance?.currentGameLanguage ?? GameLanguage.English;
 
     protected override void Awake()
     {
         currentGameLanguage = GameLanguage.English;
-        Instance = this;
+        GameObject.World.Services.Set(this);
         Application.LogEnabled = isLogEnabled;
         DontDestroyOnLoad(GameObject);
     }
@@ -76,7 +73,7 @@ public sealed class LoadingOnces : Behaviour
         Application.TargetFrameRate = GameConfig.targetFrameRate;
         NameNewPlayer();
         ChooseLanguage();
-        if (Splash.Live is { } splash) splash.LoadScene();
+        if (Splash.instance is { } splash) splash.LoadScene();
         ApplyDeviceQuality();
         ApplyFirstRunSensitivity();
         if (GameConfig.isShowFps) _fpsOverlay = FpsOverlay.Create(Transform);
@@ -107,7 +104,7 @@ public sealed class LoadingOnces : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class MessageWindow : UIBaseWindow
     /// <summary>Pops the window off whichever stack holds it: the lobby's, else the battle's.</summary>
     public static void Close()
     {
-        if (UIMainController.Live is { } lobby) lobby.Pop();
-        else UIGameController.Live?.Pop();
+        if (UIMainController.instance is { } lobby) lobby.Pop();
+        else UIGameController.instance?.Pop();
     }
 }

@@ -18,7 +18,7 @@ public sealed class Splash : Behaviour
     public const string LoadingOncesName = "LoadingOnces";
     public const float MeasureDelaySeconds = 0.1f;
 
-    public static Splash? instance;
+    public static Splash? instance => World.Current.Services.Find<Splash>();
 
     /// <summary>The bar, a filled image; set in the scene.</summary>
     public Image? loadingSliderImg;
@@ -35,21 +35,20 @@ public sealed class Splash : Behaviour
     private int _shownPercent = -1;
     private Coroutine? _loading;
 
-    public static Splash? Live => LiveObjects.IsLive(instance) ? instance : null;
 
     /// <summary>Whether the load of the menu scene has begun.</summary>
     public bool IsLoading => _loading is not null;
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.World.Services.Set(this);
         bottomGrid = GetComponent<RectTransform>();
-        if (LoadingOnces.Live is null) CreateLoadingOnces();
+        if (LoadingOnces.Instance is null) CreateLoadingOnces();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>Measures the canvas after a moment and starts loading the menu scene.</summary>
@@ -62,7 +61,7 @@ public sealed class Splash : Behaviour
     private IEnumerator MeasureThenLoad()
     {
         yield return new WaitForSecondsRealtime(MeasureDelaySeconds);
-        if (LoadingOnces.Live is { } once && bottomGrid is not null)
+        if (LoadingOnces.Instance is { } once && bottomGrid is not null)
         {
             var size = bottomGrid.Size;
             once.screenWidth = size.X;

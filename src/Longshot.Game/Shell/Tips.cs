@@ -33,7 +33,7 @@ public sealed class Tips : Behaviour, ITipsDisplay
 
     protected override void OnEnable()
     {
-        var help = UIMainController.Live?.uiRootHelp;
+        var help = UIMainController.instance?.uiRootHelp;
         if (help is null) return;
         Transform.SetParent(help.Transform, worldPositionStays: false);
         Transform.LocalScale = Vector3.One;

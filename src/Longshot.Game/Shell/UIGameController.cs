@@ -12,7 +12,7 @@ public sealed class UIGameController : Behaviour
 {
     public const string MainRootName = "UIRootMain";
 
-    public static UIGameController? instance;
+    public static UIGameController? instance => World.Current.Services.Find<UIGameController>();
 
     private readonly Stack<UIType> windowStack = new();
     private GameUIRoot? _uiFrontMain;
@@ -21,19 +21,17 @@ public sealed class UIGameController : Behaviour
 
     public IReadOnlyCollection<UIType> WindowStack => windowStack;
 
-    /// <summary>The controller of the running battle, or null outside a battle.</summary>
-    public static UIGameController? Live => LiveObjects.IsLive(instance) ? instance : null;
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.World.Services.Set(this);
         _uiFrontMain = GameUtility.FindDeepChild<GameUIRoot>(Transform, MainRootName);
         if (_uiFrontMain is null) Log.Error($"'{GameObject.Name}' has no UI root '{MainRootName}'; battle windows are not shown.");
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void Push(UIType type)

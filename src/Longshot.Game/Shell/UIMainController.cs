@@ -29,7 +29,7 @@ public sealed class UIMainController : Behaviour
     /// <summary>How long the game waits after the second back press before it quits.</summary>
     public const float QuitDelaySeconds = 0.1f;
 
-    public static UIMainController? instance;
+    public static UIMainController? instance => World.Current.Services.Find<UIMainController>();
 
     public int uiParticleLayer = 18;
 
@@ -60,12 +60,10 @@ public sealed class UIMainController : Behaviour
     /// <summary>The pop-ups, top first.</summary>
     public IReadOnlyCollection<UIType> HttpWindowStack => httpWindowStack;
 
-    /// <summary>The controller of the running lobby, or null outside the lobby.</summary>
-    public static UIMainController? Live => LiveObjects.IsLive(instance) ? instance : null;
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.World.Services.Set(this);
         _uiRootBack = FindRoot(BackRootName);
         _uiRootFrontMain = FindRoot(FrontRootName);
         _uiRootHelp = FindRoot(HelpRootName);
@@ -75,7 +73,7 @@ public sealed class UIMainController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     protected override void Update()

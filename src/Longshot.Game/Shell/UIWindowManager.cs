@@ -12,11 +12,10 @@ public sealed class UIWindowManager
 {
     public const string PanelSuffix = "Panel";
 
-    private static UIWindowManager? _instance;
 
     private readonly Dictionary<UIType, UIBaseWindow> allWindowDic = new();
 
-    public static UIWindowManager GetInstance() => _instance ??= new UIWindowManager();
+    public static UIWindowManager GetInstance() => World.Current.Services.Get<UIWindowManager>();
 
     /// <summary>The window for <paramref name="uiType"/>, made now if it does not exist; null (logged) when it cannot be made.</summary>
     public UIBaseWindow? GetWindow(UIType uiType)
@@ -33,7 +32,7 @@ public sealed class UIWindowManager
 
     /// <summary>The window for <paramref name="uiType"/> if one exists in the running scenes; never makes one.</summary>
     public UIBaseWindow? FindWindow(UIType uiType) =>
-        allWindowDic.TryGetValue(uiType, out var window) && LiveObjects.IsLive(window) ? window : null;
+        allWindowDic.TryGetValue(uiType, out var window) && EngineObject.Exists(window) ? window : null;
 
     private static UIBaseWindow? CreateWindow(UIType uiType)
     {

@@ -10,13 +10,14 @@ namespace Longshot.Kits.FirstPerson;
 /// </summary>
 public static class SpreadPattern
 {
-    [ThreadStatic] private static RandomSource? _random;
+    // A scratch generator, reseeded on every call: it carries nothing from one shot to the next.
+    [ThreadStatic] private static RandomSource? _scratch;
 
     /// <summary>A turn, to apply after the fire rotation, of at most <paramref name="degrees"/> off the aim.</summary>
     public static Quaternion Rotation(int seed, float degrees)
     {
         if (!(degrees > 0f) || !float.IsFinite(degrees)) return Quaternion.Identity;
-        var random = _random ??= new RandomSource(seed);
+        var random = _scratch ??= new RandomSource(seed);
         random.Seed(seed);
         float angle = random.Range(0f, 2f * MathF.PI);
         // The square root spreads the hits evenly over the disc instead of crowding the centre.

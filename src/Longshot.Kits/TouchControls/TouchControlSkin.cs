@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 
 namespace Longshot.Kits.TouchControls;
@@ -8,8 +9,6 @@ namespace Longshot.Kits.TouchControls;
 /// </summary>
 public sealed class TouchControlSkin
 {
-    private static TouchControlSkin? _current;
-
     public required Sprite JoystickBase { get; init; }
 
     public required Sprite JoystickThumb { get; init; }
@@ -19,9 +18,10 @@ public sealed class TouchControlSkin
     /// <summary>The look pad's picture; none leaves the pad an invisible area.</summary>
     public Sprite? Pad { get; init; }
 
+    /// <summary>The current world's skin; the kit's plain one until the game sets its own.</summary>
     public static TouchControlSkin Current
     {
-        get => _current ??= DefaultTouchSkin.Create();
-        set => _current = value;
+        get => World.Current.Services.Get<TouchControlSkin>(DefaultTouchSkin.Create);
+        set => World.Current.Services.Set(value);
     }
 }

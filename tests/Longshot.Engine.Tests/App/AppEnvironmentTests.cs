@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.App;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Tests.Preferences;
@@ -82,26 +83,25 @@ public sealed class AppEnvironmentTests : IDisposable
     }
 
     [Fact]
-    public void The_static_facade_reaches_the_configured_environment()
+    public void The_static_facade_reaches_the_configured_environment_of_the_current_world_only()
     {
         var opener = new RecordingOpener();
-        try
-        {
-            var configured = Application.Configure(new AppEnvironmentOptions { DataFolder = _folder.Path, UrlOpener = opener });
-            Application.TargetFrameRate = 30;
-            Application.OpenUrl("https://example.com/facade");
+        var other = new World();
+        var world = new World();
+        var configured = Application.Configure(world, new AppEnvironmentOptions { DataFolder = _folder.Path, UrlOpener = opener });
+        Application.TargetFrameRate = 30;
+        Application.OpenUrl("https://example.com/facade");
 
-            Assert.Same(configured, Application.Current);
-            Assert.Equal(_folder.Path, Application.PersistentDataPath);
-            Assert.Equal(30, configured.TargetFrameRate);
-            Assert.Equal(new[] { "https://example.com/facade" }, opener.Opened);
-            Application.Quit();
-            Assert.True(configured.IsQuitRequested);
-        }
-        finally
-        {
-            Application.Current = null;
-        }
+        Assert.Same(configured, Application.Current);
+        Assert.Equal(_folder.Path, Application.PersistentDataPath);
+        Assert.Equal(30, configured.TargetFrameRate);
+        Assert.Equal(new[] { "https://example.com/facade" }, opener.Opened);
+        Application.Quit();
+        Assert.True(configured.IsQuitRequested);
+
+        other.MakeCurrent();
+        Assert.NotSame(configured, Application.Current);
+        Assert.False(Application.IsQuitRequested);
     }
 
     private sealed class RecordingOpener : IUrlOpener

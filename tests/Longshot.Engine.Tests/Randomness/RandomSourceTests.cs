@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Randomness;
 
 namespace Longshot.Engine.Tests.Randomness;
@@ -112,12 +113,17 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void The_shared_generator_follows_its_seed()
+    public void The_shared_generator_follows_its_seed_and_belongs_to_the_current_world()
     {
+        var other = new World();
+        GameRandom.Seed(5);
+        new World();
         GameRandom.Seed(77);
         var drawn = new[] { GameRandom.Range(0, 100), GameRandom.Range(0, 100), GameRandom.Range(0, 100) };
         var fresh = new RandomSource(77);
 
         Assert.Equal(new[] { fresh.Range(0, 100), fresh.Range(0, 100), fresh.Range(0, 100) }, drawn);
+        other.MakeCurrent();
+        Assert.Equal(new RandomSource(5).Range(0, 100), GameRandom.Range(0, 100));
     }
 }

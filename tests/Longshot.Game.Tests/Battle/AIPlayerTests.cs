@@ -7,7 +7,6 @@ using Longshot.Game.Tests.Battle.Fakes;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class AIPlayerTests : IDisposable
 {
     private readonly BattleFixture _f = new();

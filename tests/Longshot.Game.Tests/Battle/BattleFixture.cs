@@ -27,12 +27,11 @@ public sealed class BattleFixture : IDisposable
     public const int PlayerLayer = 30;
     public const string PickupTemplatePath = "Game/PickUpWeapons/AK47";
 
-    private readonly GameServices _services = new();
-    private readonly IBattleShell _previousShell = BattleShell.Current;
-    private readonly int _previousLevel = GameConst.GetInstance().currentMapLevel;
+    private readonly GameServices _services;
 
     public BattleFixture()
     {
+        _services = new GameServices(world: T.World);
         BattleShell.Current = Shell;
         GameRandom.Seed(12345);
     }
@@ -144,8 +143,6 @@ public sealed class BattleFixture : IDisposable
 
     public void Dispose()
     {
-        BattleShell.Current = _previousShell;
-        GameConst.GetInstance().currentMapLevel = _previousLevel;
         _services.Dispose();
     }
 }

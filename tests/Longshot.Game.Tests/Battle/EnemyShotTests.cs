@@ -11,7 +11,6 @@ using Longshot.Game.Platform;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class EnemyShotTests : IDisposable
 {
     private readonly BattleFixture _f = new();

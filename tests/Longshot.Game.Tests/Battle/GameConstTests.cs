@@ -3,7 +3,6 @@ using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class GameConstTests : IDisposable
 {
     private readonly GameServices _services = new();

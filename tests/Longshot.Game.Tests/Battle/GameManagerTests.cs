@@ -9,7 +9,6 @@ using Longshot.Game.Screens;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class GameManagerTests : IDisposable
 {
     private readonly BattleFixture _f = new();

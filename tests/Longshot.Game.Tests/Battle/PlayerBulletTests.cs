@@ -14,7 +14,6 @@ using Longshot.Game.Tests.Battle.Fakes;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class PlayerBulletTests : IDisposable
 {
     private readonly BattleFixture _f = new();

@@ -10,7 +10,6 @@ using Longshot.Game.Screens;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class PropsTests : IDisposable
 {
     private readonly BattleFixture _f = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Game.Battle;
+using Longshot.Game.Platform.Kits;
 using Longshot.Game.Tests.Kits.FirstPerson;
 using Longshot.Game.Tests.Kits.TouchControls;
 using Longshot.Kits.FirstPerson;
@@ -10,7 +11,7 @@ using static Longshot.Game.Tests.Kits.TouchControls.TouchFixture;
 
 namespace Longshot.Game.Tests.Battle;
 
-public sealed class TouchBridgeTests : IDisposable
+public sealed class TouchBridgeTests
 {
     private static readonly string[] Axes = { "Horizontal", "Vertical", "Mouse X", "Mouse Y" };
 
@@ -24,8 +25,6 @@ public sealed class TouchBridgeTests : IDisposable
         _touch = new TouchFixture(_player.T,
             TouchLayout.Button("Shoot", Anchor.BottomLeft, new Vector2(400f, 500f), 100f).With<ETCButtonIntoLookPad>());
     }
-
-    public void Dispose() => ETCButtonIntoLookPad.BattleLookPad = static () => null;
 
     private FirstPersonInput Input => _player.Input;
 
@@ -77,7 +76,10 @@ public sealed class TouchBridgeTests : IDisposable
     [Fact]
     public void A_finger_pressing_a_handing_over_button_also_turns_the_view()
     {
-        ETCButtonIntoLookPad.BattleLookPad = () => _touch.Pad;
+        // A battle controller finds its look pad by name when it wakes.
+        _touch.Pad.GameObject.AddComponent<TouchControlBridge>();
+        new GameObject("GameManager").AddComponent<GameManager>();
+        Assert.Same(_touch.Pad, ETCButtonIntoLookPad.BattleLookPad());
         var shoot = TouchInput.Find<TouchButton>("Shoot")!;
         var onButton = new Vector2(450f, 550f);
 

@@ -4,7 +4,6 @@ using Longshot.Game.Battle;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class UIAdaptationTests
 {
     private readonly TestWorld _t = new();

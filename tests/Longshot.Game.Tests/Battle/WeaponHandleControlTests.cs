@@ -9,11 +9,10 @@ using Longshot.Game.Tests.Battle.Fakes;
 
 namespace Longshot.Game.Tests.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class WeaponHandleControlTests : IDisposable
 {
-    private readonly GameServices _services = new();
     private readonly TestWorld _t = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
     private readonly ArchiveData _archive = ArchiveData.GetInstance();
     private FakePlayer _player = null!;
     private WeaponHandleControl _control = null!;

@@ -13,11 +13,10 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Content;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class EnemyTemplatesTests : IDisposable
 {
     private readonly TestWorld _t = new();
-    private readonly GameServices _services = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
 
     public void Dispose() => _services.Dispose();
 

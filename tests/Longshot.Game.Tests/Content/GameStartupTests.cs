@@ -8,16 +8,14 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Tests.Content;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class GameStartupTests : IDisposable
 {
-    private readonly GameServices _services = new();
-    private readonly TestApp _app = new();
     private readonly TestWorld _t = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
+    private readonly TestApp _app = new();
 
     public void Dispose()
     {
-        _app.Dispose();
         _services.Dispose();
     }
 

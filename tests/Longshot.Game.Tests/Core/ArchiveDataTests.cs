@@ -3,7 +3,6 @@ using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Core;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class ArchiveDataTests : IDisposable
 {
     private readonly GameServices _services = new();

@@ -6,11 +6,10 @@ using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Core;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly TestWorld _t = new();
-    private readonly GameServices _services = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
 
     public AudioManagerTests()
     {

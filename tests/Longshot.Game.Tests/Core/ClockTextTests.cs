@@ -4,6 +4,8 @@ namespace Longshot.Game.Tests.Core;
 
 public class ClockTextTests
 {
+    private readonly TestWorld _t = new();
+
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(5, "00:05")]

@@ -5,11 +5,10 @@ using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Core;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class GameUtilityTests : IDisposable
 {
     private readonly TestWorld _t = new();
-    private readonly GameServices _services = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
     private readonly GameUtility _utility = new GameObject("GameUtility").AddComponent<GameUtility>();
     private readonly List<string> _calls = new();
 

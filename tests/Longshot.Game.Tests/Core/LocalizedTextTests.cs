@@ -5,7 +5,6 @@ using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Core;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class LocalizedTextTests : IDisposable
 {
     private readonly TestWorld _t = new();

@@ -6,7 +6,6 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class RagdollTests : IDisposable
 {
     private readonly SoldierScene _s = new();

@@ -7,7 +7,6 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class SoldierAnimatorTests : IDisposable
 {
     private readonly SoldierScene _s = new();

@@ -5,7 +5,6 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Kits;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class SoldierBehaviourTests : IDisposable
 {
     private readonly SoldierScene _s = new();

@@ -6,7 +6,6 @@ using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Platform;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class BattleInventoryTests : IDisposable
 {
     private readonly GameServices _services = new();

@@ -8,11 +8,10 @@ using Longshot.Game.Screens;
 
 namespace Longshot.Game.Tests.Screens;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class WeaponCatalogueTests : IDisposable
 {
-    private readonly GameServices _services = new();
     private readonly TestWorld _t = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
 
     public void Dispose() => _services.Dispose();
 

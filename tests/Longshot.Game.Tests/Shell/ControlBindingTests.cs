@@ -11,11 +11,10 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Tests.Shell;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class ControlBindingTests : IDisposable
 {
     private readonly TestWorld _t = new();
-    private readonly GameServices _services = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
     private readonly List<string> _calls = new();
     private readonly GameObject _canvas;
 

@@ -9,26 +9,28 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Tests.Shell;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class LoadingOncesTests : IDisposable
 {
-    private readonly GameServices _services = new();
-    private TestApp _app = new();
     private TestWorld _t = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
+    private TestApp _app = new();
 
     public void Dispose()
     {
-        _app.Dispose();
         _services.Dispose();
+    }
+
+    // The game starts again on the same saved data.
+    private void Restart()
+    {
+        _t = new TestWorld();
+        PlayerPrefs.Store = _services.Store;
+        _app = new TestApp(_app.Environment.OperatingSystemDescription, _app.Environment.SystemLanguage);
     }
 
     private LoadingOnces Start(string? osDescription = null, SystemLanguage language = SystemLanguage.English)
     {
-        if (osDescription is not null || language != SystemLanguage.English)
-        {
-            _app.Dispose();
-            _app = new TestApp(osDescription ?? "Test OS 1.0", language);
-        }
+        if (osDescription is not null || language != SystemLanguage.English) _app = new TestApp(osDescription ?? "Test OS 1.0", language);
         GameResources.RegisterTextTables(_t.World.Resources);
         var once = Build.Object("LoadingOnces").With<LoadingOnces>().Create().GetComponent<LoadingOnces>()!;
         _t.Frames(1);
@@ -67,7 +69,7 @@ public sealed class LoadingOncesTests : IDisposable
         Assert.Equal(0.3f, ArchiveData.GetInstance().GetSensivityValue());
         ArchiveData.GetInstance().SetSensivityValue(0.5f);
 
-        _t = new TestWorld();
+        Restart();
         Start("Android OS 6.0.1 / API-23 (MMB29M)");
 
         Assert.Equal(name, ArchiveData.GetInstance().GetSelfName());
@@ -101,7 +103,7 @@ public sealed class LoadingOncesTests : IDisposable
         _t.World.Scenes.Register("Other", static () => new GameObject("Thing"));
         _t.World.Scenes.LoadSceneNow("Other");
 
-        Assert.Same(once, LoadingOnces.Live);
+        Assert.Same(once, LoadingOnces.Instance);
         Assert.False(once.GameObject.Destroyed);
         Assert.Equal(60, Application.TargetFrameRate);
     }
@@ -145,8 +147,8 @@ public sealed class LoadingOncesTests : IDisposable
         var off = Start();
         Assert.Null(off.GetComponentInChildren<FpsOverlay>());
 
+        Restart();
         GameConfig.isShowFps = true;
-        _t = new TestWorld();
         var once = Start();
         _t.Seconds(1.1f);
 

@@ -6,12 +6,11 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Tests.Shell;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class SceneLoadingTests : IDisposable
 {
-    private readonly GameServices _services = new();
-    private readonly TestApp _app = new();
     private readonly TestWorld _t = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
+    private readonly TestApp _app = new();
 
     public SceneLoadingTests()
     {
@@ -21,7 +20,6 @@ public sealed class SceneLoadingTests : IDisposable
 
     public void Dispose()
     {
-        _app.Dispose();
         _services.Dispose();
     }
 
@@ -65,7 +63,7 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.InRange(full - loadStart, 5f, 5.2f);
         var midway = samples.First(s => s.Time >= loadStart + 2.5f);
         Assert.InRange(midway.Fill, 0.9f * 0.48f, 0.9f * 0.52f);
-        Assert.Equal((1334f, 750f), (LoadingOnces.Live!.screenWidth, LoadingOnces.Live.screenHeight));
+        Assert.Equal((1334f, 750f), (LoadingOnces.Instance!.screenWidth, LoadingOnces.Instance.screenHeight));
     }
 
     [Fact]

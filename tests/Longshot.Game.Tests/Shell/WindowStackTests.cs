@@ -12,13 +12,12 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Tests.Shell;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class WindowStackTests : IDisposable
 {
     private static readonly List<string> Journal = new();
 
     private readonly TestWorld _t = new();
-    private readonly GameServices _services = new();
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
     private readonly TestApp _app = new();
 
     public WindowStackTests()
@@ -36,7 +35,6 @@ public sealed class WindowStackTests : IDisposable
 
     public void Dispose()
     {
-        _app.Dispose();
         _services.Dispose();
     }
 

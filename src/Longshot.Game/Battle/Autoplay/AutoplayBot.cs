@@ -99,7 +99,7 @@ public sealed class AutoplayBot : Behaviour
         _lastView = angles;
         _hasLastView = true;
 
-        var battle = GameManager.Live;
+        var battle = GameManager.Instance;
         if (_player.Dead.Active || battle is null || battle.IsGameEnd)
         {
             hands.ReleaseAll();
@@ -413,7 +413,7 @@ public sealed class AutoplayBot : Behaviour
         _phaseFrame = 0;
     }
 
-    private static WeaponItem? Record(string name) => WeaponManager.Live?.Find(name);
+    private static WeaponItem? Record(string name) => WeaponManager.Instance?.Find(name);
 
     private static KeyCode SlotKey(int slot) => KeyCode.Alpha0 + slot;
 }

@@ -23,7 +23,7 @@ public sealed class BattleRecorder : Behaviour
     // After every behaviour's update, deaths and the spawns they bring are both counted.
     protected override void LateUpdate()
     {
-        if (GameManager.Live is { } battle) MaxAlive = Math.Max(MaxAlive, battle.EnemyLiveCount);
+        if (GameManager.Instance is { } battle) MaxAlive = Math.Max(MaxAlive, battle.EnemyLiveCount);
     }
 
     /// <summary>The summary of the battle as it stands.</summary>
@@ -41,7 +41,7 @@ public sealed class BattleRecorder : Behaviour
             SimulatedSeconds = Math.Round(simulated, 3),
             WallSeconds = Math.Round(wall, 3),
         };
-        if (GameManager.Live is not { } battle) return report;
+        if (GameManager.Instance is not { } battle) return report;
         report.Result = !battle.IsGameEnd ? "Unfinished" : battle.CurrentGameResult == GameResult.Win ? "Win" : "Fail";
         report.EnemiesCount = battle.EnemiesCount;
         report.EnemyHealth = battle.EnemyHealth;

@@ -11,49 +11,53 @@ namespace Longshot.Game.Battle.Autoplay;
 
 /// <summary>
 /// Plays one battle without a window, in fixed steps as fast as the machine allows, and sums it up. The run
-/// uses a fresh world and a preference store of its own, so it neither reads nor changes the player's progress
-/// and the same seed plays the same battle.
+/// uses a world of its own with an in-memory preference store, so it neither reads nor changes the player's
+/// progress, the same seed plays the same battle, and battles on several threads do not meet.
 /// </summary>
 public static class HeadlessBattle
 {
+    /// <summary>Plays the battle; the world that was current on the calling thread is current again afterwards.</summary>
     public static BattleReport Run(HeadlessBattleOptions options)
     {
-        var wall = Stopwatch.StartNew();
-        var savedStore = PlayerPrefs.Store;
-        using var store = PreferenceStore.CreateInMemory();
-        PlayerPrefs.Store = store;
-        var constants = GameConst.GetInstance();
-        var (savedMap, savedLevel) = (constants.currentMapName, constants.currentMapLevel);
+        var caller = World.HasCurrent ? World.Current : null;
         try
         {
-            var world = new World();
-            var host = new GameHost(world);
-            GameRandom.Seed(options.Seed);
-            PlayerPrefs.SetInt(GameManager.LowEnemyNumKey, options.LowEnemyNum ? 1 : 0);
-            ArchiveData.GetInstance().SetIsUseHighAIQuality(options.HighAIQuality);
-            constants.currentMapName = GameConst.MapKey(options.Map);
-            constants.currentMapLevel = options.Level;
-
-            BattleContent.Register(world);
-            var scene = constants.GetSceneName();
-            if (!world.Scenes.IsRegistered(scene)) return Refuse(options, $"map {options.Map} has no battle scene");
-            world.Scenes.LoadSceneNow(scene);
-            var recorder = Attach(options);
-
-            while (!recorder.Ended && world.Clock.Time < options.MaxSeconds) host.Step(options.Step);
-            var report = recorder.Report(options, world.Clock.Time, wall.Elapsed.TotalSeconds);
-            Log.Info($"Headless battle: map {report.Map} level {report.Level} seed {report.Seed}: {report.Result}, "
-                + $"{report.Kills}/{report.EnemiesCount} killed ({report.Headshots} headshots), health {report.PlayerHealth}, "
-                + $"{report.SimulatedSeconds:0.0} s played in {report.WallSeconds:0.00} s.");
-            Write(report, options.ReportPath);
-            return report;
+            return Play(options);
         }
         finally
         {
-            constants.currentMapName = savedMap;
-            constants.currentMapLevel = savedLevel;
-            PlayerPrefs.Store = savedStore;
+            caller?.MakeCurrent();
         }
+    }
+
+    private static BattleReport Play(HeadlessBattleOptions options)
+    {
+        var wall = Stopwatch.StartNew();
+        using var store = PreferenceStore.CreateInMemory();
+        var world = new World();
+        var host = new GameHost(world);
+        if (options.Environment is { } environment) world.Services.Set(environment);
+        PlayerPrefs.Store = store;
+        GameRandom.Seed(options.Seed);
+        PlayerPrefs.SetInt(GameManager.LowEnemyNumKey, options.LowEnemyNum ? 1 : 0);
+        ArchiveData.GetInstance().SetIsUseHighAIQuality(options.HighAIQuality);
+        var constants = GameConst.GetInstance();
+        constants.currentMapName = GameConst.MapKey(options.Map);
+        constants.currentMapLevel = options.Level;
+
+        BattleContent.Register(world);
+        var scene = constants.GetSceneName();
+        if (!world.Scenes.IsRegistered(scene)) return Refuse(options, $"map {options.Map} has no battle scene");
+        world.Scenes.LoadSceneNow(scene);
+        var recorder = Attach(options);
+
+        while (!recorder.Ended && world.Clock.Time < options.MaxSeconds) host.Step(options.Step);
+        var report = recorder.Report(options, world.Clock.Time, wall.Elapsed.TotalSeconds);
+        Log.Info($"Headless battle: map {report.Map} level {report.Level} seed {report.Seed}: {report.Result}, "
+            + $"{report.Kills}/{report.EnemiesCount} killed ({report.Headshots} headshots), health {report.PlayerHealth}, "
+            + $"{report.SimulatedSeconds:0.0} s played in {report.WallSeconds:0.00} s.");
+        Write(report, options.ReportPath);
+        return report;
     }
 
     /// <summary>Puts the recorder (and the bot, when it plays) into the loaded battle scene.</summary>

@@ -1,3 +1,5 @@
+using Longshot.Engine.App;
+
 namespace Longshot.Game.Battle.Autoplay;
 
 /// <summary>What a battle run without a window plays: the map, the level, the seed, and who plays it.</summary>
@@ -23,6 +25,9 @@ public sealed record HeadlessBattleOptions
 
     /// <summary>Game seconds after which the run stops even if the battle has not ended.</summary>
     public float MaxSeconds { get; init; } = 660f;
+
+    /// <summary>The app's environment (data folder, device description) the battle's world runs in; none: one found out from the process.</summary>
+    public AppEnvironment? Environment { get; init; }
 
     /// <summary>Length of one fixed step.</summary>
     public float Step { get; init; } = 1f / 60f;

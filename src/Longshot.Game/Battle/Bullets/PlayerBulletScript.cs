@@ -103,7 +103,7 @@ public sealed class PlayerBulletScript : Behaviour
     {
         m_Transform = Transform;
         _startPosition = m_Transform.Position;
-        GameManager.Live?.SpawnPool_DesSPawn(GameObject, _lifeTime);
+        GameManager.Instance?.SpawnPool_DesSPawn(GameObject, _lifeTime);
         World.Current.GetSystem<BulletHitQueue>().Enqueue(this);
     }
 
@@ -171,7 +171,7 @@ public sealed class PlayerBulletScript : Behaviour
 
     private GameObject? SpawnEffect(Vector3 position, Quaternion rotation, Template? targetTran, RaycastHit hitInfo)
     {
-        var effect = GameManager.Live?.SpawnPool_Spawn(targetTran);
+        var effect = GameManager.Instance?.SpawnPool_Spawn(targetTran);
         if (effect is null) return null;
         effect.Transform.Position = position;
         effect.Transform.Rotation = targetTran == _bulletHitBloodEffect
@@ -185,7 +185,7 @@ public sealed class PlayerBulletScript : Behaviour
     {
         var root = hitObject.Transform.Root.GameObject;
         if (root.GetComponent<IPlayerDamageHandler>() is null) return false;
-        GameManager.Live?.DamagePlayerHealth(HitDamage);
+        GameManager.Instance?.DamagePlayerHealth(HitDamage);
         root.GetComponent<ICameraShake>()?.Shake(PlayerHitShake);
         return true;
     }

@@ -13,6 +13,6 @@ public sealed class ShootEffectScript : Behaviour
     {
         if (targetTime == 0f) targetTime = hitParticleDuration;
         hitParticleDuration = targetTime;
-        GameManager.Live?.SpawnPool_DesSPawn(GameObject, hitParticleDuration);
+        GameManager.Instance?.SpawnPool_DesSPawn(GameObject, hitParticleDuration);
     }
 }

@@ -187,7 +187,7 @@ public sealed class AIPlayer : Behaviour
     {
         if (_deathClip is not null) _audioSource?.PlayOneShot(_deathClip);
         SetAnimationEnabled(false);
-        var battle = GameManager.Live;
+        var battle = GameManager.Instance;
         if (isHeadShot)
         {
             if (battle is not null) battle.headshotNum++;
@@ -207,7 +207,7 @@ public sealed class AIPlayer : Behaviour
     private void DropWeapon()
     {
         deathPosition = Transform.Position;
-        GameManager.Live?.CreatePickUpWeaponItem(deathPosition, usedWeaponName);
+        GameManager.Instance?.CreatePickUpWeaponItem(deathPosition, usedWeaponName);
     }
 
     private void SetAnimationEnabled(bool enabled)

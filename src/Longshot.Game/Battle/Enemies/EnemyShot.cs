@@ -25,7 +25,7 @@ public static class EnemyShot
             ? Rotations.LookRotation(toTarget, Vector3.UnitY)
             : Rotations.LookRotation(forward, Vector3.UnitY);
         BattleStatistics.Current.CountEnemyShot();
-        var battle = GameManager.Live;
+        var battle = GameManager.Instance;
         for (int pellet = 0; pellet < gun.PelletsPerShot; pellet++)
         {
             var rotation = Deviate(aim, gun.Inaccuracy, random);

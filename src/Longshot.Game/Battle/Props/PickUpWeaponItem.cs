@@ -28,7 +28,7 @@ public sealed class PickUpWeaponItem : Behaviour, IPoolable
 
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
-    protected override void OnEnable() => targetWeaponItem ??= WeaponManager.Live?.Find(weaponName);
+    protected override void OnEnable() => targetWeaponItem ??= WeaponManager.Instance?.Find(weaponName);
 
     /// <summary>Taken from the pool: it goes back by itself after a while unless it is picked up first.</summary>
     public void OnSpawned(SpawnPool pool) => pool.Despawn(Transform, GameRandom.Range(ShortestStay, LongestStay));
@@ -40,7 +40,7 @@ public sealed class PickUpWeaponItem : Behaviour, IPoolable
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(GameManager.PlayerName)) return;
-        if (GameManager.Live?.IsPlayerReloadWeapon() ?? false) return;
+        if (GameManager.Instance?.IsPlayerReloadWeapon() ?? false) return;
         if (targetWeaponItem?.type is not { } type) return;
         if (audioSource is not null && pickUpClip is not null) audioSource.PlayOneShot(pickUpClip);
         Bus.TriggerEvent(EventStringEnum.OnPickUpWeaponItem, GameObject, type.DisplayName, targetWeaponItem.weaponIndex);

@@ -19,7 +19,7 @@ public static class EmptyClipReload
     /// </summary>
     public static void OnRoundsRemoved(int countBefore, int countAfter, Action<float, Action> schedule, Action autoReload)
     {
-        var battle = GameManager.Live;
+        var battle = GameManager.Instance;
         if (countBefore <= 0) schedule(DelayForDryClip(battle?.IsSniper ?? false, battle?.IsSniperZoom ?? false), autoReload);
         if (countAfter != 0) return;
         if (battle is not null) battle.TryReload();

@@ -39,7 +39,7 @@ public sealed class WeaponHandleControl : Behaviour
         _zoomStopped = static () => ZoomChanged(false);
     }
 
-    public static WeaponHandleControl? Instance { get; private set; }
+    public static WeaponHandleControl? Instance => World.Current.Services.Find<WeaponHandleControl>();
 
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
@@ -66,7 +66,7 @@ public sealed class WeaponHandleControl : Behaviour
 
     private bool PlayerIsDead => VPEventHandle?.Dead.Active ?? false;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start() => InitWeapon();
 
@@ -76,21 +76,21 @@ public sealed class WeaponHandleControl : Behaviour
         var name = VPEventHandle?.CurrentWeaponName ?? "";
         if (name == _weaponInHand) return;
         _weaponInHand = name;
-        if (GameManager.Live is { } battle)
+        if (GameManager.Instance is { } battle)
         {
-            battle.IsSniper = WeaponManager.Live?.Find(name)?.weaponType == WeaponType.Sniper;
+            battle.IsSniper = WeaponManager.Instance?.Find(name)?.weaponType == WeaponType.Sniper;
         }
     }
 
     private static void ZoomChanged(bool zoomed)
     {
-        if (GameManager.Live is { } battle) battle.IsSniperZoom = zoomed;
+        if (GameManager.Instance is { } battle) battle.IsSniperZoom = zoomed;
         Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, zoomed);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         if (m_Player?.Zoom is { } zoom)
         {
             zoom.Started -= _zoomStarted;
@@ -101,7 +101,7 @@ public sealed class WeaponHandleControl : Behaviour
     /// <summary>Fills the inventory: the trial weapon, the last used one, the catalogue's first, then every record.</summary>
     public void InitWeapon()
     {
-        var catalogue = WeaponManager.Live;
+        var catalogue = WeaponManager.Instance;
         weaponItemList = catalogue?.weapons ?? new List<WeaponItem>();
         var archive = ArchiveData.GetInstance();
 
@@ -151,7 +151,7 @@ public sealed class WeaponHandleControl : Behaviour
     /// <summary>Gives the grenade item and the saved grenades: one comes with the item, the rest as spare.</summary>
     public void DealGrenadeState()
     {
-        grenadeWeaponItem = GetWeaponItemByName(WeaponManager.Live?.GrenadeName ?? WeaponNames.Grenade);
+        grenadeWeaponItem = GetWeaponItemByName(WeaponManager.Instance?.GrenadeName ?? WeaponNames.Grenade);
         int count = ArchiveData.GetInstance().GetGrenadeNum();
         int spare = count;
         if (count >= 1 && !_isAddOwned)

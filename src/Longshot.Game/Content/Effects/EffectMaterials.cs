@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
 
@@ -5,15 +6,13 @@ namespace Longshot.Game.Content.Effects;
 
 /// <summary>
 /// The unlit, see-through materials effects are drawn with, and their small procedural pictures. Made once
-/// per thread and shared; renderers that need a change take their own copy.
+/// per world and shared; renderers that need a change take their own copy.
 /// </summary>
 internal sealed class EffectMaterials
 {
     private const int Size = 64;
 
-    [ThreadStatic] private static EffectMaterials? _current;
-
-    private EffectMaterials()
+    public EffectMaterials()
     {
         Soft = Effect("Effect soft", Picture("Soft dot", SoftDot));
         Flash = Effect("Effect flash", Picture("Flash star", FlashStar));
@@ -21,7 +20,8 @@ internal sealed class EffectMaterials
         Glow = new Material("Effect glow") { Unlit = true, Color = new Color(1f, 0.86f, 0.5f), EmissionColor = new Color(1f, 0.8f, 0.4f) };
     }
 
-    public static EffectMaterials Current => _current ??= new EffectMaterials();
+    /// <summary>The current world's set, made on first use.</summary>
+    public static EffectMaterials Current => World.Current.Services.Get<EffectMaterials>();
 
     /// <summary>A round, soft-edged blob: dust, smoke, mist, sparks and chips.</summary>
     public Material Soft { get; }

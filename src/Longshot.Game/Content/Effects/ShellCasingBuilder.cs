@@ -16,15 +16,15 @@ internal static class ShellCasingBuilder
     public const float Length = 0.045f;
     public const float Radius = 0.0055f;
 
-    [ThreadStatic] private static Mesh? _mesh;
-    [ThreadStatic] private static Material? _brass;
+    private static readonly WorldAsset<Mesh> CasingMesh = new(BuildMesh);
+    private static readonly WorldAsset<Material> Brass = new(() => new Material("Brass") { Color = new Color(0.86f, 0.66f, 0.28f) });
 
     public static GameObject Create()
     {
         var root = new GameObject("ShellCasing") { Layer = Layers.Debris };
-        root.AddComponent<MeshFilter>().Mesh = _mesh ??= BuildMesh();
+        root.AddComponent<MeshFilter>().Mesh = CasingMesh.Value;
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = _brass ??= new Material("Brass") { Color = new Color(0.86f, 0.66f, 0.28f) };
+        renderer.SharedMaterial = Brass.Value;
         renderer.CastShadows = false;
         root.AddComponent<BoxCollider>().Size = new Vector3(2f * Radius, 2f * Radius, Length);
         var body = root.AddComponent<Rigidbody>();

@@ -11,13 +11,13 @@ namespace Longshot.Game.Content.Effects;
 /// </summary>
 internal static class TracerBuilder
 {
-    [ThreadStatic] private static Mesh? _slug;
-    [ThreadStatic] private static Material? _streak;
+    private static readonly WorldAsset<Mesh> Slug = new(BuildSlug);
+    private static readonly WorldAsset<Material> Streak = new(() => new Material("Effect streak") { Unlit = true, Transparent = true });
 
     public static GameObject Create()
     {
         var root = new GameObject("BulletTracer");
-        root.AddComponent<MeshFilter>().Mesh = _slug ??= BuildSlug();
+        root.AddComponent<MeshFilter>().Mesh = Slug.Value;
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = EffectMaterials.Current.Glow;
         renderer.CastShadows = false;
@@ -30,7 +30,7 @@ internal static class TracerBuilder
         trail.StartColor = new Color(1f, 0.88f, 0.58f, 0.85f);
         trail.EndColor = new Color(1f, 0.7f, 0.35f, 0f);
         trail.CastShadows = false;
-        trail.SharedMaterial = _streak ??= new Material("Effect streak") { Unlit = true, Transparent = true };
+        trail.SharedMaterial = Streak.Value;
         return root;
     }
 

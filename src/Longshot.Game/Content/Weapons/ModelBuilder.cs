@@ -13,7 +13,7 @@ internal sealed class ModelBuilder
 {
     private static readonly Quaternion AlongZ = Rotations.FromEuler(90f, 0f, 0f);
 
-    [ThreadStatic] private static Mesh? _sphere;
+    private static readonly WorldAsset<Mesh> Sphere = new(UnitSphere);
 
     private readonly Dictionary<WeaponFinish, MeshBuilder> _meshes = new();
 
@@ -43,7 +43,7 @@ internal sealed class ModelBuilder
 
     public ModelBuilder Ellipsoid(WeaponFinish finish, Vector3 center, Vector3 radii, Color32 tint)
     {
-        MeshFor(finish, tint).AddMesh(_sphere ??= UnitSphere(), Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(center));
+        MeshFor(finish, tint).AddMesh(Sphere.Value, Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(center));
         return this;
     }
 

@@ -17,7 +17,11 @@ internal static class PickupBuilder
     public const float TriggerRadius = 0.9f;
     public const float HeightAboveGround = 0.7f;
 
-    [ThreadStatic] private static Material? _glow;
+    private static readonly WorldAsset<Material> Glow = new(() => new Material(EffectMaterials.Current.Soft)
+    {
+        Name = "Pickup glow",
+        Color = new Color(1f, 0.85f, 0.35f, 0.55f),
+    });
 
     public static GameObject Create(string weaponName, WeaponModel model)
     {
@@ -36,11 +40,7 @@ internal static class PickupBuilder
         glow.Transform.LocalScale = new Vector3(1.4f);
         glow.AddComponent<MeshFilter>().Mesh = PrimitiveMeshes.Shared(PrimitiveType.Quad);
         var glowRenderer = glow.AddComponent<MeshRenderer>();
-        glowRenderer.SharedMaterial = _glow ??= new Material(EffectMaterials.Current.Soft)
-        {
-            Name = "Pickup glow",
-            Color = new Color(1f, 0.85f, 0.35f, 0.55f),
-        };
+        glowRenderer.SharedMaterial = Glow.Value;
         glowRenderer.CastShadows = false;
 
         var spin = new GameObject("Spin", root.Transform) { Layer = Layers.Pickup };

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Art;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
@@ -6,22 +7,21 @@ namespace Longshot.Game.Content.Weapons;
 
 /// <summary>
 /// The three weapon materials with their fine textures: steel brushed along the barrel, wood with a long
-/// grain, and plain polymer. Pale, so each part's vertex colour sets its hue. Made once per thread.
+/// grain, and plain polymer. Pale, so each part's vertex colour sets its hue. Made once per world.
 /// </summary>
 internal sealed class WeaponMaterials
 {
     private const int Size = 64;
 
-    [ThreadStatic] private static WeaponMaterials? _current;
-
-    private WeaponMaterials()
+    public WeaponMaterials()
     {
         Steel = new Material("Weapon steel") { MainTexture = Texture("Weapon steel", BrushedSteel) };
         Wood = new Material("Weapon wood") { MainTexture = Texture("Weapon wood", WoodGrain) };
         Polymer = new Material("Weapon polymer");
     }
 
-    public static WeaponMaterials Current => _current ??= new WeaponMaterials();
+    /// <summary>The current world's set, made on first use.</summary>
+    public static WeaponMaterials Current => World.Current.Services.Get<WeaponMaterials>();
 
     public Material Steel { get; }
 

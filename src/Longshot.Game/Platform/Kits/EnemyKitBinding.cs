@@ -34,7 +34,7 @@ public sealed class EnemyKitBinding : Behaviour
         agent._deathClip = profile.DeathClip;
         agent._grenadeHitbox = profile.GrenadeHitbox?.GetComponent<BodyPartBridge>();
 
-        int level = GameManager.Live?.Level ?? GameConst.GetInstance().currentMapLevel;
+        int level = GameManager.Instance?.Level ?? GameConst.GetInstance().currentMapLevel;
         var settings = EnemyTuning.Current.For(agent.usedWeaponName, level);
         foreach (var gun in GameObject.GetComponentsInChildren<SoldierGun>(includeInactive: true)) Arm(gun, settings, agent.usedWeaponName);
         if (soldier.GetComponent<SoldierAim>() is { } aim)

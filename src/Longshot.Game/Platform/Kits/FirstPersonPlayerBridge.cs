@@ -120,7 +120,7 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
         if (KitType(type.DisplayName, weapon: true) is not UnitBankType kit) return false;
         bool isNew = GetComponent<PlayerInventory>()?.GetBank(kit) is null;
         if (!_hub.AddItem.Try(kit, amount)) return false;
-        int spare = WeaponManager.Live?.Find(type.DisplayName)?.stats.spare ?? 0;
+        int spare = WeaponManager.Instance?.Find(type.DisplayName)?.stats.spare ?? 0;
         if (isNew && spare > 0 && kit.Unit is { } unit) _hub.AddItem.Try(unit, spare);
         return true;
     }
@@ -151,11 +151,11 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
     private static void ConnectHooks(WeaponHandler handler)
     {
         handler.ProjectileSpawner = static (template, position, rotation) =>
-            Battle.GameManager.Live?.CreateShootBullet(template, position, rotation)?.Transform;
-        handler.ShellSpawner = static template => Battle.GameManager.Live?.SpawnPool_Spawn(template)?.Transform;
+            Battle.GameManager.Instance?.CreateShootBullet(template, position, rotation)?.Transform;
+        handler.ShellSpawner = static template => Battle.GameManager.Instance?.SpawnPool_Spawn(template)?.Transform;
         handler.ShellDespawner = static shell =>
         {
-            if (Battle.GameManager.Live is { } battle) battle.SpawnPool_DesSPawn(shell.GameObject);
+            if (Battle.GameManager.Instance is { } battle) battle.SpawnPool_DesSPawn(shell.GameObject);
             else Destroy(shell.GameObject);
         };
     }

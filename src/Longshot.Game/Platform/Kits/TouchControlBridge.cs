@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Game.Battle;
 using Longshot.Kits.TouchControls;
 
 namespace Longshot.Game.Platform.Kits;
@@ -10,17 +9,6 @@ public sealed class TouchControlBridge : Behaviour, ITouchControl
     private TouchControl? _control;
 
     private TouchControl? Control => _control ??= GetComponent<TouchControl>();
-
-    // The battle's look pad also takes fingers handed over by buttons that turn the view.
-    protected override void OnEnable()
-    {
-        if (Control is TouchPad pad) ETCButtonIntoLookPad.BattleLookPad = () => EngineObject.Exists(pad) && pad.IsActiveAndEnabled ? pad : null;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Control is TouchPad) ETCButtonIntoLookPad.BattleLookPad = static () => null;
-    }
 
     public bool Activated
     {

@@ -4,7 +4,6 @@ using Longshot.Game.Battle.Autoplay;
 
 namespace Longshot.Game.Tests.Battle.Autoplay;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class HeadlessBattleTests : IDisposable
 {
     private readonly GameServices _services = new();
@@ -48,5 +47,24 @@ public sealed class HeadlessBattleTests : IDisposable
         var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 3, Level = 1, ReportPath = _reportPath });
         Assert.Equal("Unfinished", report.Result);
         Assert.True(File.Exists(_reportPath));
+    }
+
+    [Fact]
+    public void Two_battles_at_once_on_two_threads_play_exactly_as_each_does_alone()
+    {
+        static string Played(BattleReport report)
+        {
+            report.WallSeconds = 0;
+            return JsonSerializer.Serialize(report);
+        }
+
+        var alone = new[] { 1, 2 }.Select(seed => Played(HeadlessBattle.Run(new HeadlessBattleOptions { Level = 2, Seed = seed }))).ToArray();
+
+        var together = new[] { 1, 2 }.Select(seed => Task.Run(() => Played(HeadlessBattle.Run(new HeadlessBattleOptions { Level = 2, Seed = seed }))))
+            .ToArray();
+        Task.WaitAll(together);
+
+        Assert.Equal(alone, together.Select(t => t.Result));
+        Assert.NotEqual(alone[0], alone[1]);
     }
 }

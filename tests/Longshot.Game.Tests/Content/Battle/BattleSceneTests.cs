@@ -14,13 +14,10 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Content.Battle;
 
-[Collection(GameServicesCollection.Name)]
 public sealed class BattleSceneTests : IDisposable
 {
-    private readonly GameServices _services = new();
     private readonly TestWorld _t = new();
-    private readonly IBattleShell _shell = BattleShell.Current;
-    private readonly int _level = GameConst.GetInstance().currentMapLevel;
+    private readonly GameServices _services = new(world: World.Current); // the test world made just above
 
     public BattleSceneTests()
     {
@@ -32,8 +29,6 @@ public sealed class BattleSceneTests : IDisposable
 
     public void Dispose()
     {
-        BattleShell.Current = _shell;
-        GameConst.GetInstance().currentMapLevel = _level;
         _services.Dispose();
     }
 

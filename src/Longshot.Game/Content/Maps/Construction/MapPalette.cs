@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using Longshot.Engine.Art;
 using Longshot.Engine.Rendering;
 
@@ -5,16 +6,14 @@ namespace Longshot.Game.Content.Maps.Construction;
 
 /// <summary>
 /// The handful of surfaces the maps are made of. Shapes differ by vertex colour rather than by material,
-/// so the whole static scene merges into one draw per surface. Made once per thread and reused by every
+/// so the whole static scene merges into one draw per surface. Made once per world and reused by every
 /// load of a map; nothing changes them after they are made.
 /// </summary>
 internal sealed class MapPalette
 {
     private const int TextureSize = 256;
 
-    [ThreadStatic] private static MapPalette? _current;
-
-    private MapPalette()
+    public MapPalette()
     {
         Sand = Textured("Sand", Textures.Sand(TextureSize, seed: 3), tilesPerMetre: 1f / 6f);
         Earth = Textured("Earth", GroundTexture.Make(TextureSize, seed: 9), tilesPerMetre: 1f / 4f);
@@ -27,7 +26,8 @@ internal sealed class MapPalette
         Painted = new Surface("Painted", new Material("Map painted"), 1f);
     }
 
-    public static MapPalette Current => _current ??= new MapPalette();
+    /// <summary>The current world's set, made on first use.</summary>
+    public static MapPalette Current => World.Current.Services.Get<MapPalette>();
 
     /// <summary>Wind-rippled sand: the dunes and drifts.</summary>
     public Surface Sand { get; }

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using System.Numerics;
 using Longshot.Engine.Rendering;
 
@@ -6,15 +7,15 @@ namespace Longshot.Game.Content.Maps.Construction;
 /// <summary>Small shared meshes for shapes repeated many times (fruit, sandbags, domes), made once per thread.</summary>
 internal static class SimpleMeshes
 {
-    [ThreadStatic] private static Mesh? _lowSphere;
-    [ThreadStatic] private static Mesh? _smoothSphere;
-    [ThreadStatic] private static Mesh[]? _blobs;
+    private static readonly WorldAsset<Mesh> LowSphereMesh = new(() => Sphere("Low sphere", segments: 6, rings: 4));
+    private static readonly WorldAsset<Mesh> SmoothSphereMesh = new(() => Sphere("Smooth sphere", segments: 24, rings: 12));
+    private static readonly WorldAsset<Mesh[]> Blobs = new(() => Enumerable.Range(0, 4).Select(BuildBlob).ToArray());
 
     /// <summary>A sphere of radius 1 with few faces: fine for anything smaller than a metre or seen from afar.</summary>
-    public static Mesh LowSphere => _lowSphere ??= Sphere("Low sphere", segments: 6, rings: 4);
+    public static Mesh LowSphere => LowSphereMesh.Value;
 
     /// <summary>A sphere of radius 1 smooth enough for a dome.</summary>
-    public static Mesh SmoothSphere => _smoothSphere ??= Sphere("Smooth sphere", segments: 24, rings: 12);
+    public static Mesh SmoothSphere => SmoothSphereMesh.Value;
 
     /// <summary>
     /// A flat, slightly domed patch about 2 m across with a ragged rim, lying on y = 0: sand blown over a road.
@@ -22,7 +23,7 @@ internal static class SimpleMeshes
     /// </summary>
     public static Mesh Blob(int variant)
     {
-        var blobs = _blobs ??= Enumerable.Range(0, 4).Select(BuildBlob).ToArray();
+        var blobs = Blobs.Value;
         return blobs[(variant & int.MaxValue) % blobs.Length];
     }
 

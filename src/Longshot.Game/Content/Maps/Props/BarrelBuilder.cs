@@ -17,8 +17,8 @@ internal static class BarrelBuilder
     public const float Height = 0.9f;
     public const float Mass = 40f;
 
-    [ThreadStatic] private static Mesh? _mesh;
-    [ThreadStatic] private static Material? _material;
+    private static readonly WorldAsset<Mesh> DrumMesh = new(BuildMesh);
+    private static readonly WorldAsset<Material> Paint = new(MakePaint);
 
     /// <summary>The painted red the drums start out in; hits bleach the drum's own copy.</summary>
     public static readonly Color PaintRed = new(0.78f, 0.12f, 0.08f);
@@ -28,16 +28,18 @@ internal static class BarrelBuilder
         var barrel = new GameObject(name, parent) { Tag = SceneTags.Barrel, Layer = Layers.Default };
         barrel.Transform.LocalPosition = position + new Vector3(0f, Height * 0.5f, 0f);
         barrel.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
-        barrel.AddComponent<MeshFilter>().Mesh = _mesh ??= BuildMesh();
-        barrel.AddComponent<MeshRenderer>().SharedMaterial = _material ??= new Material("Barrel paint")
-        {
-            MainTexture = MapPalette.Current.Metal.Material.MainTexture,
-            Color = PaintRed,
-        };
+        barrel.AddComponent<MeshFilter>().Mesh = DrumMesh.Value;
+        barrel.AddComponent<MeshRenderer>().SharedMaterial = Paint.Value;
         barrel.AddComponent<BoxCollider>().Size = new Vector3(2f * Radius, Height, 2f * Radius);
         barrel.AddComponent<Rigidbody>().Mass = Mass;
         return barrel;
     }
+
+    private static Material MakePaint() => new("Barrel paint")
+    {
+        MainTexture = MapPalette.Current.Metal.Material.MainTexture,
+        Color = PaintRed,
+    };
 
     private static Mesh BuildMesh()
     {

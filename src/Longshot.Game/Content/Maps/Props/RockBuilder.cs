@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using System.Numerics;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
@@ -12,12 +13,12 @@ internal static class RockBuilder
 
     private static readonly Color32 Sandstone = Tint.Hex(0xB08A62);
 
-    [ThreadStatic] private static Mesh[]? _meshes;
+    private static readonly WorldAsset<Mesh[]> Meshes = new(() => Enumerable.Range(0, Shapes).Select(i => RockMesh.Build(100 + i)).ToArray());
 
     /// <summary>A boulder of about <paramref name="size"/> metres resting at <paramref name="foot"/>.</summary>
     public static void Add(PieceBuilder piece, Vector3 foot, Vector3 size, int seed, bool solid = true)
     {
-        var meshes = _meshes ??= Enumerable.Range(0, Shapes).Select(i => RockMesh.Build(100 + i)).ToArray();
+        var meshes = Meshes.Value;
         var mesh = meshes[(seed & int.MaxValue) % Shapes];
         float yaw = seed * 47 % 360;
         var placement = Matrix4x4.CreateScale(size * 0.5f) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f)
