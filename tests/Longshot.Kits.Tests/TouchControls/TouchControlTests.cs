@@ -1,8 +1,8 @@
 using System.Numerics;
 using Longshot.Kits.TouchControls;
-using static Longshot.Game.Tests.Kits.TouchControls.TouchFixture;
+using static Longshot.Tests.Kits.TouchFixture;
 
-namespace Longshot.Game.Tests.Kits.TouchControls;
+namespace Longshot.Kits.Tests.TouchControls;
 
 public class TouchControlTests
 {

@@ -4,14 +4,11 @@ using Longshot.Engine.Physics;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
 
-namespace Longshot.Game.Tests.Kits;
+namespace Longshot.Kits.Tests.Ragdoll;
 
-[Collection(GameServicesCollection.Name)]
-public sealed class RagdollTests : IDisposable
+public sealed class RagdollTests
 {
     private readonly SoldierScene _s = new();
-
-    public void Dispose() => _s.Dispose();
 
     private (GameObject Soldier, RagdollManager Manager) StillSoldier()
     {

@@ -5,7 +5,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Randomness;
 using Longshot.Kits.TacticalAI;
 
-namespace Longshot.Game.Tests.Kits;
+namespace Longshot.Kits.Tests.TacticalAI;
 
 public class SoldierWeaponTests
 {

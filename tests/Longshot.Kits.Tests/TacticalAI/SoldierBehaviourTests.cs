@@ -3,14 +3,11 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Randomness;
 using Longshot.Kits.TacticalAI;
 
-namespace Longshot.Game.Tests.Kits;
+namespace Longshot.Kits.Tests.TacticalAI;
 
-[Collection(GameServicesCollection.Name)]
-public sealed class SoldierBehaviourTests : IDisposable
+public sealed class SoldierBehaviourTests
 {
     private readonly SoldierScene _s = new();
-
-    public void Dispose() => _s.Dispose();
 
     private SoldierBrain Brain(GameObject soldier)
     {

@@ -4,7 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Kits.TouchControls;
 
-namespace Longshot.Game.Tests.Kits.TouchControls;
+namespace Longshot.Tests.Kits;
 
 /// <summary>
 /// A 1334 x 750 screen with the battle's touch controls: the joystick "WalkController" (200 wide, centred at

@@ -4,7 +4,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Kits.Tests.FirstPerson;
 
 public class BodyAndLookTests
 {

@@ -5,14 +5,11 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Navigation;
 using Longshot.Kits.TacticalAI;
 
-namespace Longshot.Game.Tests.Kits;
+namespace Longshot.Kits.Tests.TacticalAI;
 
-[Collection(GameServicesCollection.Name)]
-public sealed class SoldierAnimatorTests : IDisposable
+public sealed class SoldierAnimatorTests
 {
     private readonly SoldierScene _s = new();
-
-    public void Dispose() => _s.Dispose();
 
     private (GameObject Soldier, SoldierAnimator Animator) Puppet()
     {

@@ -6,7 +6,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Tests.Kits;
 
 /// <summary>
 /// A first-person player on a floor with a rifle (automatic, clip 5), a sniper rifle (zoom, clip 3) and a

@@ -5,7 +5,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.UI;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Kits.Tests.FirstPerson;
 
 public class CrosshairTests
 {

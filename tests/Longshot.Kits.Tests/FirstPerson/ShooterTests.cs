@@ -5,7 +5,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Randomness;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Kits.Tests.FirstPerson;
 
 public class ShooterTests
 {

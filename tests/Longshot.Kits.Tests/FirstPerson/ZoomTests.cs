@@ -1,6 +1,6 @@
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Kits.Tests.FirstPerson;
 
 public class ZoomTests
 {

@@ -3,23 +3,19 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
-using Longshot.Game.Content.Enemies;
-using Longshot.Game.Core;
 
-namespace Longshot.Game.Tests.Kits;
+namespace Longshot.Kits.Tests;
 
 /// <summary>
-/// A flat 60 × 60 m yard with navigation, the enemy templates registered, and helpers to place soldiers,
-/// walls and a target standing in for the player. Soldiers follow the sound switches over the game's event
-/// bus, so tests that use the yard run in the game services collection.
+/// A flat 60 × 60 m yard with navigation, and helpers to place <see cref="TestSoldier"/>s, walls and a target
+/// standing in for the player.
 /// </summary>
-public sealed class SoldierScene : IDisposable
+public sealed class SoldierScene
 {
-    private readonly GameServices _services = new();
+    private readonly Template _soldier = TestSoldier.Create().AsTemplate();
 
     public SoldierScene()
     {
-        Variants = EnemyTemplates.Register(T.World.Resources);
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.Transform.LocalScale = new Vector3(60f, 1f, 60f);
@@ -30,17 +26,10 @@ public sealed class SoldierScene : IDisposable
 
     public TestWorld T { get; } = new();
 
-    public void Dispose() => _services.Dispose();
-
-    public IReadOnlyList<EnemyVariant> Variants { get; }
-
-    public Template Template(string name = "Enemy_Rifleman") =>
-        T.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + name)!;
-
     /// <summary>A soldier standing at <paramref name="feet"/> facing <paramref name="yaw"/> degrees from +Z.</summary>
-    public GameObject Soldier(Vector3 feet, float yaw = 0f, string name = "Enemy_Rifleman")
+    public GameObject Soldier(Vector3 feet, float yaw = 0f)
     {
-        var soldier = Template(name).Instantiate(feet, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f));
+        var soldier = _soldier.Instantiate(feet, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f));
         T.Frames(1);
         return soldier;
     }
@@ -60,7 +49,7 @@ public sealed class SoldierScene : IDisposable
     /// <summary>Someone for soldiers to fight: tagged "Player", on the local player's layer, with a body.</summary>
     public GameObject Target(Vector3 feet)
     {
-        var target = new GameObject("Player") { Tag = "Player", Layer = 30 };
+        var target = new GameObject("Player") { Tag = "Player", Layer = TestSoldier.PlayerLayer };
         target.Transform.Position = feet;
         var body = target.AddComponent<CapsuleCollider>();
         body.Center = new Vector3(0f, 1f, 0f);

@@ -1,7 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Tests.Kits.FirstPerson;
+namespace Longshot.Kits.Tests.FirstPerson;
 
 public class HubActivityTests
 {
