@@ -1,6 +1,9 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
+// The game's Content.Effects namespace would hide the toolkit's class of that name.
+using AudioEffects = Longshot.Engine.Audio.Synthesis.Effects;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>
 /// Wordless human sounds: a buzzing glottal source (a saw with jittered pitch) through three band-pass
@@ -38,7 +41,7 @@ internal static class VoiceSynth
         Signal.MixInto(voice, breath, 0.04f);
 
         contour.Apply(voice);
-        Effects.Saturate(voice, 1.3f);
+        AudioEffects.Saturate(voice, 1.3f);
         Signal.Normalize(voice, 0.8f);
         return voice;
     }

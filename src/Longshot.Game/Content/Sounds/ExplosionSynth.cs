@@ -1,6 +1,9 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
+// The game's Content.Effects namespace would hide the toolkit's class of that name.
+using AudioEffects = Longshot.Engine.Audio.Synthesis.Effects;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>A deep boom that rolls on into a rumble, with debris falling back.</summary>
 internal static class ExplosionSynth
@@ -29,8 +32,8 @@ internal static class ExplosionSynth
 
         var explosion = Signal.Layer((crack, 0f, 0.5f), (boom, 0f, 1f), (blast, 0f, 0.9f), (rumble, 0f, 0.8f));
         AddDebris(explosion);
-        Effects.Saturate(explosion, 2.2f);
-        Effects.Echo(explosion, 0.21f, 0.3f, 700f);
+        AudioEffects.Saturate(explosion, 2.2f);
+        AudioEffects.Echo(explosion, 0.21f, 0.3f, 700f);
         new Reverb(size: 0.8f, damping: 0.7f, wet: 0.4f).Process(explosion);
         Biquad.HighPass(25f).Process(explosion);
         Envelope.FadeOut(explosion, 0.4f);

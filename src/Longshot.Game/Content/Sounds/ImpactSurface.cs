@@ -1,4 +1,4 @@
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>What a bullet can strike, each with its own impact sound.</summary>
 public enum ImpactSurface

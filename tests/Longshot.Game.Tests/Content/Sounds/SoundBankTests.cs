@@ -1,7 +1,7 @@
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
+using Longshot.Game.Content.Sounds;
 
-namespace Longshot.Engine.Tests.Audio;
+namespace Longshot.Game.Tests.Content.Sounds;
 
 public class SoundBankTests
 {
@@ -79,7 +79,10 @@ public class SoundBankTests
         var mixer = new AudioMixer();
         mixer.Play(music, new VoiceSettings { Loop = true });
         var frames = music.SampleCount + 4410;
-        var output = TestClips.Render(mixer, frames, block: 1024);
+        // Mixed in blocks, as the backend asks for it.
+        var output = new float[frames * 2];
+        for (var start = 0; start < frames; start += 1024)
+            mixer.Mix(output.AsSpan(start * 2, Math.Min(1024, frames - start) * 2));
 
         // Across the seam the output is the clip's own start again, sample for sample.
         for (var f = music.SampleCount; f < frames; f += 97)

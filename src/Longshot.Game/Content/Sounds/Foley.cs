@@ -1,6 +1,7 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>Mechanical and movement sounds of handling weapons.</summary>
 internal static class Foley

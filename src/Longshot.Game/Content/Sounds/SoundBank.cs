@@ -1,4 +1,7 @@
-namespace Longshot.Engine.Audio.Sounds;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Audio.Synthesis;
+
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>
 /// Game sounds made in code, deterministic (every call gives the same samples). Each call builds a new
@@ -9,11 +12,11 @@ public static class SoundBank
 {
     public static AudioClip ButtonClick() => InterfaceSounds.ButtonClick("ButtonClick");
 
-    public static AudioClip Gunshot(GunClass gun) => GunshotSynth.Build($"Gunshot{gun}", GunshotProfile.For(gun));
+    public static AudioClip Gunshot(GunClass gun) => GunshotSynth.Build($"Gunshot{gun}", GunshotProfiles.For(gun));
 
     public static AudioClip Reload() => Foley.Reload("Reload");
 
-    public static AudioClip Impact(ImpactSurface surface) => ImpactSynth.Build($"Impact{surface}", ImpactProfile.For(surface));
+    public static AudioClip Impact(ImpactSurface surface) => ImpactSynth.Build($"Impact{surface}", ImpactProfiles.For(surface));
 
     public static AudioClip Hurt() => VoiceSynth.Hurt("Hurt");
 

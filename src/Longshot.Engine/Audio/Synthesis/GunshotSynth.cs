@@ -1,9 +1,7 @@
-using Longshot.Engine.Audio.Synthesis;
-
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>Builds a gun's report from its <see cref="GunshotProfile"/>.</summary>
-internal static class GunshotSynth
+public static class GunshotSynth
 {
     public static AudioClip Build(string name, GunshotProfile p)
     {

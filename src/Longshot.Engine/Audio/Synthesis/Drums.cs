@@ -1,9 +1,7 @@
-using Longshot.Engine.Audio.Synthesis;
+namespace Longshot.Engine.Audio.Synthesis;
 
-namespace Longshot.Engine.Audio.Sounds;
-
-/// <summary>Drum hits for the music: each a short one-shot buffer.</summary>
-internal static class Drums
+/// <summary>Drum hits for music, each a short mono buffer.</summary>
+public static class Drums
 {
     public static float[] Kick()
     {

@@ -1,9 +1,7 @@
-using Longshot.Engine.Audio.Synthesis;
+namespace Longshot.Engine.Audio.Synthesis;
 
-namespace Longshot.Engine.Audio.Sounds;
-
-/// <summary>The pitched voices the jingles and the music are played on.</summary>
-internal static class Instruments
+/// <summary>Pitched instrument voices for music and jingles, each note a mono buffer.</summary>
+public static class Instruments
 {
     /// <summary>A plucked note: bright at the strike and darkening as it dies away.</summary>
     public static float[] Pluck(float hz, float seconds, Waveform waveform = Waveform.Square, float brightness = 3000f)

@@ -1,4 +1,4 @@
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>The families of firearm that each get their own report.</summary>
 public enum GunClass

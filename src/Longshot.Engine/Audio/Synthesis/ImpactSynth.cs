@@ -1,9 +1,7 @@
-using Longshot.Engine.Audio.Synthesis;
-
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>Builds a bullet impact from its <see cref="ImpactProfile"/>.</summary>
-internal static class ImpactSynth
+public static class ImpactSynth
 {
     public static AudioClip Build(string name, ImpactProfile p)
     {

@@ -1,6 +1,7 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>
 /// The menu music: eight bars in A minor at 96 beats a minute (20 s), a pad on the chords, a driving bass,

@@ -1,6 +1,7 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>Background beds that loop without a seam.</summary>
 internal static class AmbientSynth

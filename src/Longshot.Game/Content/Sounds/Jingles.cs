@@ -1,6 +1,9 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
+// The game's Content.Effects namespace would hide the toolkit's class of that name.
+using AudioEffects = Longshot.Engine.Audio.Synthesis.Effects;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>Short musical phrases for the start and end of a battle.</summary>
 internal static class Jingles
@@ -62,7 +65,7 @@ internal static class Jingles
     {
         // Room for the echoes to die away after the last note.
         var music = Signal.Concat(phrase, new float[Signal.Samples(0.5f)]);
-        Effects.Echo(music, echo, 0.22f, 2500f);
+        AudioEffects.Echo(music, echo, 0.22f, 2500f);
         new Reverb(size: 0.6f, damping: 0.4f, wet: 0.4f).Process(music);
         Envelope.FadeOut(music, 0.05f);
         Signal.Normalize(music, 0.75f);

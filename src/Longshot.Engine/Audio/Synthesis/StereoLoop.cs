@@ -1,9 +1,7 @@
-using Longshot.Engine.Audio.Synthesis;
-
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>A stereo buffer that notes are written into circularly, for music that loops without a seam.</summary>
-internal sealed class StereoLoop
+public sealed class StereoLoop
 {
     private readonly float[] _left;
     private readonly float[] _right;

@@ -1,6 +1,9 @@
+using Longshot.Engine.Audio;
 using Longshot.Engine.Audio.Synthesis;
+// The game's Content.Effects namespace would hide the toolkit's class of that name.
+using AudioEffects = Longshot.Engine.Audio.Synthesis.Effects;
 
-namespace Longshot.Engine.Audio.Sounds;
+namespace Longshot.Game.Content.Sounds;
 
 /// <summary>Short cues for the menus and the battle HUD.</summary>
 internal static class InterfaceSounds
@@ -55,7 +58,7 @@ internal static class InterfaceSounds
         var high = Tone(Waveform.Square, MusicalNote.Frequency(95), 0.45f, 0.14f);
         var chime = Instruments.Bell(MusicalNote.Frequency(95), 0.7f);
         var sting = Signal.Layer((punch, 0f, 0.9f), (low, 0f, 0.35f), (high, 0.08f, 0.35f), (chime, 0.08f, 0.5f));
-        Effects.Echo(sting, 0.09f, 0.25f, 4000f);
+        AudioEffects.Echo(sting, 0.09f, 0.25f, 4000f);
         Envelope.FadeOut(sting, 0.05f);
         Signal.Normalize(sting, 0.8f);
         return Signal.ToClip(name, sting);
