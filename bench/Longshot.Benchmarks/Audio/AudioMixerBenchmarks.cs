@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
+using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Benchmarks.Audio;
 

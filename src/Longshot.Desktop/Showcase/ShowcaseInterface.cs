@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
@@ -102,7 +101,7 @@ public static class ShowcaseInterface
                 image.Type = ImageType.Sliced;
             })
             .With<Button>()
-            .With<AudioSource>(source => source.Clip = SoundBank.ButtonClick())
+            .With<AudioSource>(source => source.Clip = ShowcaseSounds.Click())
             .Children(Build.UiStretched("Label").With<Text>(text =>
             {
                 text.Content = ShowcaseTexts.PlayClick;

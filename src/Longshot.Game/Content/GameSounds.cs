@@ -1,6 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
+using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Content;

@@ -3,8 +3,8 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Battle;
-using Longshot.Game.Tests.Kits.FirstPerson;
 using Longshot.Kits.FirstPerson;
+using Longshot.Tests.Kits;
 
 namespace Longshot.Game.Tests.Battle;
 

@@ -3,11 +3,10 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Platform.Kits;
-using Longshot.Game.Tests.Kits.FirstPerson;
-using Longshot.Game.Tests.Kits.TouchControls;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
-using static Longshot.Game.Tests.Kits.TouchControls.TouchFixture;
+using Longshot.Tests.Kits;
+using static Longshot.Tests.Kits.TouchFixture;
 
 namespace Longshot.Game.Tests.Battle;
 

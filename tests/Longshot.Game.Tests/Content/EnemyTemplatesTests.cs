@@ -1,12 +1,12 @@
 using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Content.Enemies;
+using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;

@@ -1,8 +1,8 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Platform.Kits;
-using Longshot.Game.Tests.Kits.FirstPerson;
 using Longshot.Kits.FirstPerson;
+using Longshot.Tests.Kits;
 
 namespace Longshot.Game.Tests.Platform;
 

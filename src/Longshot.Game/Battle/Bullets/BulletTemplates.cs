@@ -1,9 +1,9 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 using Longshot.Game.Screens;
 

@@ -1,4 +1,4 @@
-using Longshot.Engine.Audio.Sounds;
+using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Enemies;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Diagnostics;
+using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Game.Content.Enemies;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Pooling;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Effects;
+using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Content.Effects;
