@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Shell;
+using Longshot.Game.Core;
 
 namespace Longshot.Desktop;
 

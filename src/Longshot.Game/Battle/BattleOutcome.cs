@@ -1,3 +1,4 @@
+using Longshot.Game.Core;
 namespace Longshot.Game.Battle;
 
 /// <summary>

@@ -12,7 +12,7 @@ using Longshot.Game.Battle.Bullets;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Battle;
 

@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Battle;
 

@@ -1,9 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
-using Longshot.Game.Battle;
-using Longshot.Game.Screens;
-using Longshot.Game.Shell;
 
 namespace Longshot.Game.Core;
 

@@ -1,6 +1,4 @@
 using Longshot.Engine.Diagnostics;
-using Longshot.Game.Screens;
-using Longshot.Game.Shell;
 
 namespace Longshot.Game.Core;
 

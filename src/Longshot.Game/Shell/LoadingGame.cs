@@ -1,8 +1,8 @@
 using System.Collections;
 using Longshot.Engine.UI;
-using Longshot.Game.Battle;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Shell;
 

@@ -5,7 +5,6 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 using Longshot.Engine.Timing;
-using Longshot.Game.Battle;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Shell;

@@ -11,7 +11,6 @@ using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Battle.Props;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
 using Longshot.Game.Tests.Battle.Fakes;
 using Longshot.Kits.Ragdoll;
 

@@ -1,5 +1,6 @@
 using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Battle;
 

@@ -5,6 +5,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Battle;
 using Longshot.Kits.FirstPerson;
 using Longshot.Tests.Kits;
+using Longshot.Game.Platform.Kits;
 
 namespace Longshot.Game.Tests.Battle;
 

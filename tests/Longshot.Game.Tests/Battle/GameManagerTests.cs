@@ -5,7 +5,7 @@ using Longshot.Engine.Timing;
 using Longshot.Game.Battle;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Tests.Battle;
 

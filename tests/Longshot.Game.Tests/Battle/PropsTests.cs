@@ -6,7 +6,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Game.Battle.Props;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Tests.Battle;
 

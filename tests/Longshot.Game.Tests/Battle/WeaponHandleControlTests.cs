@@ -1,11 +1,11 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Battle;
-using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
 using Longshot.Game.Tests.Battle.Fakes;
+using Longshot.Game.Weapons;
+using Longshot.Game.Battle.Weapons;
 
 namespace Longshot.Game.Tests.Battle;
 

@@ -3,8 +3,8 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
 using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Tests.Content;
 

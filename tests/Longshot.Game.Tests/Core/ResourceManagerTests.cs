@@ -2,8 +2,9 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
 using Longshot.Game.Shell;
+using Longshot.Game.Windows;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Tests.Core;
 

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Tests.Shell;
 

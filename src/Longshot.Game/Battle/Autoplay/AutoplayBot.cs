@@ -7,7 +7,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.Timing;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Battle.Autoplay;
 

@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Battle.Autoplay;
 

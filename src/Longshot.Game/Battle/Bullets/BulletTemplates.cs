@@ -5,7 +5,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Battle.Bullets;
 

@@ -4,7 +4,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Pooling;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Battle.Props;
 

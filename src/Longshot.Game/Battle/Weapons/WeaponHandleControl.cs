@@ -3,7 +3,7 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.UI;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Battle.Weapons;
 

@@ -4,10 +4,10 @@ using Longshot.Game.Content.Effects;
 using Longshot.Game.Content.Enemies;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Content.Weapons;
-using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Platform.Kits;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
+using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Battle;
 

@@ -4,13 +4,13 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.UI;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Props;
-using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Platform.Kits;
-using Longshot.Game.Screens;
-using Longshot.Game.Shell;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
+using Longshot.Game.Weapons;
+using Longshot.Game.Windows;
+using Longshot.Game.Battle.Weapons;
 
 namespace Longshot.Game.Content.Battle;
 

@@ -2,7 +2,7 @@ using Longshot.Engine.Core;
 using Longshot.Game.Content.Effects;
 using Longshot.Game.Content.Weapons;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Content.Battle;
 

@@ -8,6 +8,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
+using Longshot.Game.Platform.Kits;
 using P = Longshot.Game.Content.Enemies.SoldierProportions;
 
 namespace Longshot.Game.Content.Enemies;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Authoring;
-using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Core;
 using Longshot.Game.Shell;

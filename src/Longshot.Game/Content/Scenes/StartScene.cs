@@ -1,12 +1,10 @@
 using System.Numerics;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Authoring;
-using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
-using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.UI;
-using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Templates;
 

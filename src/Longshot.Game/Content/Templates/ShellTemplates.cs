@@ -1,7 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
-using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Templates;
 

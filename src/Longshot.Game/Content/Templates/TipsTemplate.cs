@@ -4,7 +4,7 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Battle;
-using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Templates;
 

@@ -1,6 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Authoring;
-using Longshot.Game.Shell;
+using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Templates;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Mathematics;
 using static Longshot.Game.Content.Weapons.WeaponColors;
 using static Longshot.Game.Content.Weapons.WeaponFinish;
 

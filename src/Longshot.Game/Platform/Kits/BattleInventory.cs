@@ -1,5 +1,5 @@
-using Longshot.Game.Battle.Weapons;
 using Longshot.Kits.FirstPerson;
+using Longshot.Game.Battle.Weapons;
 
 namespace Longshot.Game.Platform.Kits;
 

@@ -5,6 +5,7 @@ using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Enemies;
 using Longshot.Kits.Ragdoll;
 using Longshot.Kits.TacticalAI;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Platform.Kits;
 

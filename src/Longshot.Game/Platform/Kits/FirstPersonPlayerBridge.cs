@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Physics;
-using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
+using Longshot.Game.Weapons;
 using KitItemType = Longshot.Kits.FirstPerson.ItemType;
 
 namespace Longshot.Game.Platform.Kits;

@@ -4,8 +4,8 @@ using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
 using Longshot.Game.Core;
-using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
+using Longshot.Game.Weapons;
 
 namespace Longshot.Game.Platform.Kits;
 

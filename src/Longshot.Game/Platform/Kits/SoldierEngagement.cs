@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Physics;
 using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Platform.Kits;

@@ -3,14 +3,14 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
 using Longshot.Game.Battle.Enemies;
-using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Platform.Kits;
-using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TacticalAI;
+using Longshot.Game.Weapons;
+using Longshot.Game.Battle.Weapons;
 
 namespace Longshot.Game.Tests.Content.Battle;
 

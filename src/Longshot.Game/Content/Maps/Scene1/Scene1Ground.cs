@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Navigation;
-using Longshot.Engine.Physics;
 using Longshot.Game.Content.Maps.Construction;
 using Longshot.Game.Content.Maps.Props;
 

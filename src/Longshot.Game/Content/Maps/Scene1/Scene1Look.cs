@@ -2,7 +2,6 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Game.Content.Maps.Scene1;
 

@@ -1,9 +1,0 @@
-namespace Longshot.Game.Battle;
-
-/// <summary>How a battle ended.</summary>
-public enum GameResult
-{
-    Win = 0,
-    Fail = 1,
-    Draw = 2,
-}

@@ -1,0 +1,42 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Game.Core;
+using Longshot.Game.Windows;
+using Longshot.Game.Platform;
+
+namespace Longshot.Game.Shell;
+
+/// <summary>
+/// The battle's screens as the shell provides them: the sound manager's one-shots, the start-up object's
+/// current level and the battle's window stack for the result window. The kill reward waits for the battle
+/// HUD; until its window template exists, the result is only written to the log.
+/// </summary>
+public sealed class ShellBattleScreens : IBattleShell
+{
+    public void PlayEffect(string soundName)
+    {
+        if (!Enum.TryParse<SoundType>(soundName, out var sound))
+        {
+            Log.Warning($"The battle asked for an unknown sound \"{soundName}\".");
+            return;
+        }
+        AudioManager.instance?.PlayEffect(sound);
+    }
+
+    public void SetCurrentLevel(int level)
+    {
+        if (LoadingOnces.Instance is { } start) start.currentLevel = level;
+    }
+
+    public void ShowKillReward(int coins)
+    {
+    }
+
+    public void OpenResultWindow(bool isSuccess, int gameTime)
+    {
+        Log.Info($"Battle over: {(isSuccess ? "won" : "lost")} with {gameTime} s left.");
+        var path = ResourcePaths.Window(UIType.Settlement);
+        if (path is null || !World.Current.Resources.Contains(path)) return;
+        UIGameController.instance?.Push(UIType.Settlement);
+    }
+}
