@@ -1,5 +1,6 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Platform;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Screens;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Platform;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Screens;
 

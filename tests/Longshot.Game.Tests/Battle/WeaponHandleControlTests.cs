@@ -6,6 +6,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Screens;
 using Longshot.Game.Tests.Battle.Fakes;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Battle;
 

@@ -4,7 +4,6 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Physics;
 using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
-using KitItemType = Longshot.Kits.FirstPerson.ItemType;
 
 namespace Longshot.Game.Platform.Kits;
 
@@ -161,7 +160,7 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
     }
 
     // The kit knows weapons and rounds by its own types; the player's weapons carry them.
-    private KitItemType? KitType(string displayName, bool weapon)
+    private ItemType? KitType(string displayName, bool weapon)
     {
         if (_weapons is null) return null;
         foreach (var held in _weapons.Weapons)

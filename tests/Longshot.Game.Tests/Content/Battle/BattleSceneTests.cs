@@ -72,11 +72,28 @@ public sealed class BattleSceneTests : IDisposable
             Assert.All(enemy.GetComponentsInChildren<Longshot.Kits.Ragdoll.BodyPartCollider>(),
                 part => Assert.NotNull(part.GetComponent<IBodyPart>()));
             var gun = enemy.GetComponentInChildren<SoldierGun>()!;
-            Assert.NotNull(gun.ShotHandler);
+            Assert.NotNull(gun.BulletSpawner);
             var bullet = gun.BulletTemplate!.Instantiate().GetComponent<PlayerBulletScript>()!;
             Assert.True(bullet.isFromEnemy);
             Assert.Equal(EnemyTuning.Current.For(enemy.usedWeaponName, 10).Damage, bullet.damage);
         }
+    }
+
+    [Fact]
+    public void A_soldiers_shot_is_a_pooled_battle_bullet_per_pellet_with_a_flash_and_counts_once()
+    {
+        var gun = EnemyRegistry.Current.Active.Select(e => e.GetComponentInChildren<SoldierGun>()!).First(g => g.PelletsPerShot > 1);
+        var pool = GameObject.Find(GameManager.SpawnPoolName)!.GetComponent<Longshot.Engine.Pooling.SpawnPool>()!;
+        int spawned = pool.CountSpawned(gun.BulletTemplate!);
+        int shots = BattleStatistics.Current.EnemyShots;
+        gun.Inaccuracy = 0f;
+        gun.TargetPosition = gun.Muzzle.Position + gun.Muzzle.Forward * 30f + gun.Muzzle.Right;
+
+        gun.FireShot();
+
+        Assert.Equal(shots + 1, BattleStatistics.Current.EnemyShots);
+        Assert.Equal(spawned + gun.PelletsPerShot, pool.CountSpawned(gun.BulletTemplate!));
+        Assert.True(gun.MuzzleFlash!.GetComponentInChildren<Longshot.Engine.Rendering.MeshRenderer>()!.Enabled);
     }
 
     [Fact]

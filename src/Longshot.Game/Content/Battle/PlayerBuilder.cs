@@ -3,17 +3,22 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
+using Longshot.Game.Battle.Props;
+using Longshot.Game.Content.Effects;
 using Longshot.Game.Core;
+using Longshot.Game.Platform.Kits;
 using Longshot.Game.Screens;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Platform.Kits;
+namespace Longshot.Game.Content.Battle;
 
 /// <summary>
-/// Builds the battle's first-person player from the weapon catalogue: one kit weapon per record, tuned by the
-/// record's numbers, whose projectiles are the battle's pooled bullets and whose casings come from the pool.
+/// The battle's player, built in one place: the first-person kit's player named and tagged "Player", one kit
+/// weapon per catalogue record (tuned by the record's numbers, dressed with its model, flash and sounds, firing
+/// the battle's pooled bullets and dropping pooled casings), the battle's bridge to the kit, and the controls
+/// that steer it: touch, desktop, and the move to a random firing position.
 /// </summary>
-public static class PlayerRig
+public static class PlayerBuilder
 {
     /// <summary>Seconds a spent casing lies before it shrinks away.</summary>
     public const float ShellLifeTime = 1.5f;
@@ -21,18 +26,37 @@ public static class PlayerRig
     /// <summary>Where a weapon's casings come out, when its model has such a point.</summary>
     public const string ShellPointName = "ShellPoint";
 
-    /// <summary>
-    /// A player named and tagged "Player" carrying a weapon per record; <paramref name="look"/> dresses each
-    /// weapon with its model and sounds.
-    /// </summary>
-    public static ObjectBuilder Build(IReadOnlyList<WeaponItem> records, WeaponLook look)
+    /// <summary>Builds the player where <paramref name="anchor"/> stands, in its place; the anchor goes.</summary>
+    public static GameObject ReplaceAnchor(GameObject anchor)
     {
+        var position = anchor.Transform.Position;
+        var rotation = anchor.Transform.Rotation;
+        anchor.SetActive(false);
+        anchor.Name = "Player anchor";
+        anchor.Tag = GameObject.Untagged;
+        EngineObject.Destroy(anchor);
+
+        var player = Player(WeaponManager.LoadRecords()).Create();
+        player.Transform.Position = position;
+        player.Transform.Rotation = rotation;
+        player.AddComponent<RandomPlayerPosition>();
+        player.AddComponent<InputController>();
+        player.AddComponent<LookController>();
+        player.AddComponent<ButtonController>();
+        player.AddComponent<DesktopControls>();
+        return player;
+    }
+
+    /// <summary>The kit's player carrying a weapon per record, with the battle's bridge on it.</summary>
+    public static ObjectBuilder Player(IReadOnlyList<WeaponItem> records)
+    {
+        var shell = World.Current.Resources.Load<Template>(EffectPaths.ShellCasing);
         var units = new Dictionary<string, UnitType>(StringComparer.Ordinal);
         var weapons = new List<ObjectBuilder>();
         foreach (var record in records)
         {
             if (record.type is null) continue;
-            weapons.Add(Weapon(record, KitType(record, units), look));
+            weapons.Add(Weapon(record, KitType(record, units), shell));
         }
         return FirstPersonRig.Player<BattleInventory>(GameManager.PlayerName, weapons.ToArray())
             .With<FirstPersonPlayerBridge>();
@@ -50,17 +74,17 @@ public static class PlayerRig
         return new UnitBankType(record.type!.DisplayName, unit, stats.clip) { Icon = record.type.Icon, Reloadable = !record.isGrenade };
     }
 
-    private static ObjectBuilder Weapon(WeaponItem record, UnitBankType type, WeaponLook look)
+    private static ObjectBuilder Weapon(WeaponItem record, UnitBankType type, Template? shell)
     {
         var stats = record.stats;
         return FirstPersonRig.Weapon(record.name, type,
             weapon =>
             {
-                look.Dress?.Invoke(record, weapon.GameObject);
+                WeaponDressing.Dress(record, weapon.GameObject);
                 weapon.DrawDuration = stats.drawSeconds;
                 weapon.ReloadDuration = stats.reloadSeconds;
                 weapon.ZoomFieldOfView = stats.zoomFieldOfView;
-                weapon.ReloadSound = look.ReloadSound;
+                weapon.ReloadSound = EffectSounds.Reload;
             },
             shooter =>
             {
@@ -72,23 +96,10 @@ public static class PlayerRig
                 shooter.Automatic = stats.automatic;
                 shooter.RecoilPitch = stats.recoil;
                 shooter.RecoilYaw = stats.recoil * 0.3f;
-                shooter.FireSound = look.FireSound(record);
-                shooter.ShellTemplate = record.isGun && stats.clip > 0 ? look.ShellTemplate : null;
+                shooter.FireSound = EffectSounds.GunshotOf(record.name);
+                shooter.ShellTemplate = record.isGun && stats.clip > 0 ? shell : null;
                 shooter.ShellLifeTime = ShellLifeTime;
                 shooter.ShellEjectPoint = GameUtility.FindDeepChild(shooter.Transform, ShellPointName);
             });
     }
-}
-
-/// <summary>What the content gives the player's weapons to look and sound like.</summary>
-public sealed class WeaponLook
-{
-    /// <summary>Gives a record's weapon object its visible model (without it the weapon is invisible).</summary>
-    public Action<WeaponItem, GameObject>? Dress { get; init; }
-
-    public Func<WeaponItem, Engine.Audio.AudioClip?> FireSound { get; init; } = static _ => null;
-
-    public Engine.Audio.AudioClip? ReloadSound { get; init; }
-
-    public Template? ShellTemplate { get; init; }
 }
