@@ -112,6 +112,23 @@ public sealed class EnemyBuilderTests : IDisposable
         Assert.Equal(EnemyTuning.Current.MinTargetDistance, soldier.GetComponent<SoldierBrain>()!.MinTargetDistance);
     }
 
+    [Fact]
+    public void Once_a_battle_soldier_is_in_this_world_hears_the_players_shots_and_another_world_does_not()
+    {
+        var quiet = new World().GetSystem<ShotWitness>();
+        _t.World.MakeCurrent();
+        EnemyBuilder.Register(_t.World.Resources);
+        var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Rifleman")!.Instantiate(Vector3.Zero, Quaternion.Identity);
+        _t.Frames(1);
+        var brain = soldier.GetComponent<SoldierBrain>()!;
+        Assert.False(brain.IsAlerted);
+
+        ShotWitness.Current.ReportShot(new Vector3(40f, 1.5f, -3f), new Vector3(-40f, 1.5f, 3f));
+
+        Assert.True(brain.IsAlerted);
+        Assert.Null(quiet.Listener);
+    }
+
     [Theory]
     [InlineData("Scene1", "Enemy_Gunner", "Enemy_GunnerUniform")]
     [InlineData("Scene2", "Enemy_Gunner", "Enemy_GunnerUniformSnow")]

@@ -57,6 +57,12 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Contains(GameObject.FindGameObjectsWithTag("PlayerPosition"),
             p => System.Numerics.Vector3.Distance(p.Transform.Position, player.Transform.Position) < 0.5f);
         Assert.NotNull(player.GetComponent<FirstPersonPlayerBridge>()!.HeadHitbox);
+        // Every gun with a clip carries the one muzzle flash at its model's muzzle; the one in hand lights it.
+        var guns = WeaponManager.Instance!.weapons.Where(w => w.isGun && w.stats.clip > 0).Select(w => w.name).ToHashSet();
+        Assert.All(player.GetComponentsInChildren<Shooter>(includeInactive: true).Where(s => guns.Contains(s.Name)),
+            shooter => Assert.NotNull(shooter.GetComponentInChildren<MuzzleFlash>(includeInactive: true)));
+        var inHand = player.GetComponent<WeaponHandler>()!.CurrentWeapon!.GetComponent<Shooter>()!;
+        Assert.Same(inHand.GetComponentInChildren<MuzzleFlash>(), inHand.MuzzleFlash);
     }
 
     [Fact]
