@@ -37,6 +37,7 @@ public static class PlayerBuilder
         EngineObject.Destroy(anchor);
 
         var player = Player(WeaponManager.LoadRecords()).Create();
+        if (player.GetComponent<WeaponHandler>() is { } weapons) UseBattlePool(weapons);
         player.Transform.Position = position;
         player.Transform.Rotation = rotation;
         player.AddComponent<RandomPlayerPosition>();
@@ -60,6 +61,19 @@ public static class PlayerBuilder
         }
         return FirstPersonRig.Player<BattleInventory>(GameManager.PlayerName, weapons.ToArray())
             .With<FirstPersonPlayerBridge>();
+    }
+
+    // Projectiles are the battle's pooled bullets; casings come from and go back to the scene's pool.
+    private static void UseBattlePool(WeaponHandler handler)
+    {
+        handler.ProjectileSpawner = static (template, position, rotation) =>
+            GameManager.Live?.CreateShootBullet(template, position, rotation)?.Transform;
+        handler.ShellSpawner = static template => GameManager.Live?.SpawnPool_Spawn(template)?.Transform;
+        handler.ShellDespawner = static shell =>
+        {
+            if (GameManager.Live is { } battle) battle.SpawnPool_DesSPawn(shell.GameObject);
+            else EngineObject.Destroy(shell.GameObject);
+        };
     }
 
     /// <summary>The kit's type of a record's weapon; rounds of one calibre share one unit type.</summary>

@@ -103,7 +103,6 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
             Log.Error($"The player '{Name}' lacks a part of the first-person kit (damage, input or weapons).");
             return;
         }
-        ConnectHooks(_weapons);
         AddHeadHitbox();
     }
 
@@ -145,19 +144,6 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
     }
 
     private static void CountShot() => Battle.BattleStatistics.Current.CountPlayerShot();
-
-    // Projectiles are the battle's pooled bullets; casings come from and go back to the scene's pool.
-    private static void ConnectHooks(WeaponHandler handler)
-    {
-        handler.ProjectileSpawner = static (template, position, rotation) =>
-            Battle.GameManager.Live?.CreateShootBullet(template, position, rotation)?.Transform;
-        handler.ShellSpawner = static template => Battle.GameManager.Live?.SpawnPool_Spawn(template)?.Transform;
-        handler.ShellDespawner = static shell =>
-        {
-            if (Battle.GameManager.Live is { } battle) battle.SpawnPool_DesSPawn(shell.GameObject);
-            else Destroy(shell.GameObject);
-        };
-    }
 
     // The kit knows weapons and rounds by its own types; the player's weapons carry them.
     private ItemType? KitType(string displayName, bool weapon)
