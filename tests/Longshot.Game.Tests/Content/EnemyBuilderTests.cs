@@ -87,7 +87,7 @@ public sealed class EnemyBuilderTests : IDisposable
         EnemyBuilder.RegisterKitSoldiers(_t.World.Resources);
         var kitGun = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Shotgunner")!.Instantiate()
             .GetComponentInChildren<SoldierGun>()!;
-        EnemyBuilder.Register(_t.World.Resources);
+        EnemyBuilder.Register(_t.World);
         var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Shotgunner")!.Instantiate();
 
         var agent = soldier.GetComponent<AIPlayer>()!;
@@ -117,7 +117,7 @@ public sealed class EnemyBuilderTests : IDisposable
     {
         var quiet = new World().GetSystem<ShotWitness>();
         _t.World.MakeCurrent();
-        EnemyBuilder.Register(_t.World.Resources);
+        EnemyBuilder.Register(_t.World);
         var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Rifleman")!.Instantiate(Vector3.Zero, Quaternion.Identity);
         _t.Frames(1);
         var brain = soldier.GetComponent<SoldierBrain>()!;

@@ -25,7 +25,7 @@ public static class BattleContent
         WeaponData.Register(catalog);
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
         EffectTemplates.Register(catalog);
-        EnemyBuilder.Register(catalog);
+        EnemyBuilder.Register(world);
         WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);
         foreach (var map in BattleMaps.All)
         {

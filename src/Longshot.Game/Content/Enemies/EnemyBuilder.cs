@@ -30,22 +30,37 @@ public static class EnemyBuilder
 {
     public const string VariantsPath = "Enemies/EnemyVariants";
 
-    /// <summary>Registers the battle's soldiers and answers the variants read.</summary>
-    public static IReadOnlyList<EnemyVariant> Register(ResourceCatalog catalog) => Register(catalog, forBattle: true);
+    /// <summary>
+    /// Registers the battle's soldiers in <paramref name="world"/> and answers the variants read. Each map that
+    /// dresses them has their uniforms made as it loads, not when the first soldier comes in.
+    /// </summary>
+    public static IReadOnlyList<EnemyVariant> Register(World world)
+    {
+        var (roster, looks) = Register(world.Resources, forBattle: true);
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (!roster.MapCamouflage.ContainsKey(scene.Name)) return;
+            foreach (var variant in roster.Variants) looks[variant].Value.UniformIn(roster.PrintFor(variant, scene.Name));
+        };
+        return roster.Variants;
+    }
 
     /// <summary>Registers the soldiers as the AI kit alone, without the battle's parts.</summary>
-    public static IReadOnlyList<EnemyVariant> RegisterKitSoldiers(ResourceCatalog catalog) => Register(catalog, forBattle: false);
+    public static IReadOnlyList<EnemyVariant> RegisterKitSoldiers(ResourceCatalog catalog) =>
+        Register(catalog, forBattle: false).Roster.Variants;
 
-    private static IReadOnlyList<EnemyVariant> Register(ResourceCatalog catalog, bool forBattle)
+    private static (EnemyRoster Roster, Dictionary<EnemyVariant, Lazy<SoldierAppearance>> Looks) Register(ResourceCatalog catalog,
+        bool forBattle)
     {
         GameResources.RegisterEmbeddedText(catalog, VariantsPath, ".json");
         var roster = EnemyVariantReader.Read(catalog.Load<TextAsset>(VariantsPath)?.Text, VariantsPath);
+        var looks = roster.Variants.ToDictionary(v => v, v => new Lazy<SoldierAppearance>(() => SoldierAppearance.For(v)));
         var sounds = new EnemySounds();
         foreach (var variant in roster.Variants)
         {
             catalog.Register(ResourcePaths.EnemyFolder + variant.Name, () =>
             {
-                var look = SoldierAppearance.For(variant);
+                var look = looks[variant].Value;
                 var body = Soldier(variant, look, sounds);
                 return new Template(variant.Name, () =>
                 {
@@ -56,7 +71,7 @@ public static class EnemyBuilder
                 });
             });
         }
-        return roster.Variants;
+        return (roster, looks);
     }
 
     // ---- 1. the body and the AI kit ----
