@@ -3,7 +3,7 @@ using Longshot.Engine.Mathematics;
 namespace Longshot.Game.Content.Enemies;
 
 /// <summary>
-/// The four inks of a camouflage print: the ground cloth, two blotch colours and the accent.
+/// The four inks of a camouflage print: the ground cloth, two blotch colours and the accent (dark on most).
 /// <see cref="Woodland"/> is the print the engine's camouflage texture comes in; the others are known by the
 /// names in <see cref="ByName"/>, which the variants file uses.
 /// </summary>
@@ -35,10 +35,10 @@ public sealed record CamouflagePalette(Color Ground, Color First, Color Second, 
         new Color(0.47f, 0.52f, 0.58f), new Color(0.31f, 0.36f, 0.45f), new Color(0.21f, 0.26f, 0.35f),
         new Color(0.12f, 0.14f, 0.19f));
 
-    /// <summary>Forest village: deep greens and bark brown, darker than woodland.</summary>
+    /// <summary>Forest village: grey-green cloth, pine green and bark brown, flecked with light moss.</summary>
     public static CamouflagePalette Forest { get; } = new(
-        new Color(0.40f, 0.43f, 0.31f), new Color(0.20f, 0.30f, 0.16f), new Color(0.30f, 0.22f, 0.14f),
-        new Color(0.08f, 0.10f, 0.07f));
+        new Color(0.33f, 0.38f, 0.27f), new Color(0.16f, 0.24f, 0.15f), new Color(0.27f, 0.20f, 0.13f),
+        new Color(0.50f, 0.52f, 0.36f));
 
     public static IReadOnlyDictionary<string, CamouflagePalette> ByName { get; } = new Dictionary<string, CamouflagePalette>
     {
