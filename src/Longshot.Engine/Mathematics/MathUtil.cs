@@ -36,6 +36,14 @@ public static class MathUtil
         return delta;
     }
 
+    /// <summary>Degrees between two directions, in [0, 180]; 0 when either has (almost) no length.</summary>
+    public static float AngleBetween(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f) return 0f;
+        float cosine = Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1f, 1f);
+        return MathF.Acos(cosine) * Rad2Deg;
+    }
+
     /// <summary>Critically damped smoothing toward a target, as camera and UI motion wants.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {

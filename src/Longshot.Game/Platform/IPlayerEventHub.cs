@@ -1,3 +1,5 @@
+using Longshot.Kits.FirstPerson;
+
 namespace Longshot.Game.Platform;
 
 /// <summary>

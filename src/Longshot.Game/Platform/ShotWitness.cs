@@ -1,16 +1,17 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 
 namespace Longshot.Game.Platform;
 
-/// <summary>The listener of the player's shots; nobody listens until the enemies' kit is bound.</summary>
-public static class ShotWitness
+/// <summary>
+/// The player's shots in this world, told to whoever listens: nobody until the first soldier comes in and
+/// the enemies' kit starts to listen.
+/// </summary>
+public sealed class ShotWitness : WorldSystem
 {
-    public static IShotWitness Current { get; set; } = new Nobody();
+    public static ShotWitness Current => World.Current.GetSystem<ShotWitness>();
 
-    private sealed class Nobody : IShotWitness
-    {
-        public void ReportShot(Vector3 from, Vector3 to)
-        {
-        }
-    }
+    public IShotWitness? Listener { get; set; }
+
+    public void ReportShot(Vector3 from, Vector3 to) => Listener?.ReportShot(from, to);
 }

@@ -1,6 +1,7 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Platform;
 using Longshot.Game.Core;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Weapons;
 

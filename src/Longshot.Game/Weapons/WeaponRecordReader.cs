@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Platform;
 using Longshot.Game.Core;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Weapons;
 

@@ -2,10 +2,13 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Kits.FirstPerson;
 
-/// <summary>A kind of thing the player can carry. Its display name is how the game names it.</summary>
-public abstract class ItemType
+/// <summary>
+/// A kind of thing the player can carry. Its display name is how the game names it: weapons and rounds are
+/// matched by it everywhere (records, descriptions, saved names, pickups).
+/// </summary>
+public class ItemType
 {
-    protected ItemType(string displayName) => DisplayName = displayName ?? "";
+    public ItemType(string displayName) => DisplayName = displayName ?? "";
 
     public string DisplayName { get; }
 

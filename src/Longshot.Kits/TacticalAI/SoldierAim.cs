@@ -69,8 +69,7 @@ public sealed class SoldierAim : Behaviour
             var toAim = AimPoint - origin;
             var toTarget = TargetPoint(_target) - origin;
             if (toAim.LengthSquared() < 1e-8f || toTarget.LengthSquared() < 1e-8f) return 0f;
-            float cosine = Math.Clamp(Vector3.Dot(Vector3.Normalize(toAim), Vector3.Normalize(toTarget)), -1f, 1f);
-            return MathF.Acos(cosine) * 180f / MathF.PI;
+            return MathUtil.AngleBetween(toAim, toTarget);
         }
     }
 

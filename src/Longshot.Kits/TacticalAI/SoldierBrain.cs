@@ -419,8 +419,7 @@ public sealed class SoldierBrain : Behaviour
         var forward = Transform.Forward;
         forward.Y = 0f;
         if (toTarget.LengthSquared() < 1e-4f || forward.LengthSquared() < 1e-4f) return 0f;
-        float cosine = Math.Clamp(Vector3.Dot(Vector3.Normalize(toTarget), Vector3.Normalize(forward)), -1f, 1f);
-        return MathF.Acos(cosine) * 180f / MathF.PI;
+        return MathUtil.AngleBetween(toTarget, forward);
     }
 
     private void FeedAnimator()

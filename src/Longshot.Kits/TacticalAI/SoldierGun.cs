@@ -4,14 +4,16 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Randomness;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Kits.TacticalAI;
 
 /// <summary>
 /// A soldier's gun. While engaged and given a target it fires bursts: a few shots at <see cref="FireRate"/>,
-/// then a pause, until the magazine is empty and it reloads. Each shot is <see cref="FireShot"/>, which hands
-/// over to <see cref="ShotHandler"/> when one is set (so a game can make its own bullets) and otherwise
-/// instantiates <see cref="BulletTemplate"/> once per pellet.
+/// then a pause, until the magazine is empty and it reloads. Each shot is <see cref="FireShot"/>: a bullet per
+/// pellet, aimed and turned by the inaccuracy, from <see cref="BulletSpawner"/> (so a game can hand out its own
+/// pooled bullets) or else instantiated from <see cref="BulletTemplate"/>; then the report, the firing
+/// animation and the muzzle flash. <see cref="ShotHandler"/> replaces the whole shot when set.
 /// </summary>
 public sealed class SoldierGun : Behaviour
 {
@@ -58,9 +60,8 @@ public sealed class SoldierGun : Behaviour
 
     public Transform? FlashPoint { get; set; }
 
-    public Template? MuzzleFlashTemplate { get; set; }
-
-    public float FlashLifetime { get; set; } = 0.06f;
+    /// <summary>The flash held at the muzzle, lit by each shot; found among the gun's children when not set.</summary>
+    public MuzzleFlash? MuzzleFlash { get; set; }
 
     public AudioSource? Audio { get; set; }
 
@@ -74,10 +75,10 @@ public sealed class SoldierGun : Behaviour
 
     public RandomSource Random { get; set; } = GameRandom.Shared;
 
-    /// <summary>The game's single shot; null uses the gun's own.</summary>
-    public Action<SoldierGun>? ShotHandler { get; set; }
+    /// <summary>Makes one pellet's bullet from the template at a position and rotation; null instantiates the template.</summary>
+    public Func<Template, Vector3, Quaternion, GameObject?>? BulletSpawner { get; set; }
 
-    /// <summary>Raised after each shot, whoever made it.</summary>
+    /// <summary>Raised after each shot.</summary>
     public event Action<SoldierGun>? Fired;
 
     /// <summary>True while the soldier has someone to shoot at; set by its aim.</summary>
@@ -122,11 +123,19 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
-    /// <summary>One shot now, through <see cref="ShotHandler"/> or the gun's own.</summary>
+    /// <summary>One shot now: sound, flash and a bullet per pellet.</summary>
     public void FireShot()
     {
-        if (ShotHandler is not null) ShotHandler(this);
-        else FireOwnShot();
+        var muzzle = Muzzle;
+        for (int i = 0; BulletTemplate is not null && i < PelletsPerShot; i++)
+        {
+            var rotation = Deviate(AimRotation());
+            if (BulletSpawner is not null) BulletSpawner(BulletTemplate, muzzle.Position, rotation);
+            else BulletTemplate.Instantiate(muzzle.Position, rotation);
+        }
+        PlayShotSound();
+        Animator?.PlayFire();
+        ShowMuzzleFlash();
         Fired?.Invoke(this);
     }
 
@@ -134,11 +143,7 @@ public sealed class SoldierGun : Behaviour
     public float FiringAngle()
     {
         var muzzle = Muzzle;
-        var forward = muzzle.Forward;
-        var toTarget = TargetPosition - muzzle.Position;
-        if (forward.Length() < 1e-15f || toTarget.Length() < 1e-15f) return 0f;
-        float cosine = Math.Clamp(Vector3.Dot(forward, toTarget) / (forward.Length() * toTarget.Length()), -1f, 1f);
-        return MathF.Acos(cosine) * 180f / MathF.PI;
+        return MathUtil.AngleBetween(muzzle.Forward, TargetPosition - muzzle.Position);
     }
 
     /// <summary>Looks from the muzzle at the target when it is within <see cref="MaxFiringAngle"/>, else along the muzzle.</summary>
@@ -167,15 +172,15 @@ public sealed class SoldierGun : Behaviour
         Audio.PlayOneShot(ShotSound);
     }
 
-    /// <summary>Shows a muzzle flash at the flash point for <see cref="FlashLifetime"/>; null without a template or point.</summary>
+    /// <summary>Lights the held flash; null without one.</summary>
     public GameObject? ShowMuzzleFlash()
     {
-        if (MuzzleFlashTemplate is null) return null;
-        var point = FlashPoint ?? Muzzle;
-        var flash = MuzzleFlashTemplate.Instantiate(point.Position, point.Rotation, point);
-        World.Destroy(flash, FlashLifetime);
-        return flash;
+        if (MuzzleFlash is null) return null;
+        MuzzleFlash.Flash();
+        return MuzzleFlash.GameObject;
     }
+
+    protected override void Awake() => MuzzleFlash ??= GetComponentInChildren<MuzzleFlash>(includeInactive: true);
 
     protected override void OnDisable()
     {
@@ -224,15 +229,4 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
-    private void FireOwnShot()
-    {
-        var muzzle = Muzzle;
-        for (int i = 0; i < PelletsPerShot; i++)
-        {
-            BulletTemplate?.Instantiate(muzzle.Position, Deviate(AimRotation()));
-        }
-        PlayShotSound();
-        Animator?.PlayFire();
-        ShowMuzzleFlash();
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using static Longshot.Engine.Tests.Physics.PhysicsScene;
 
@@ -52,8 +53,7 @@ public class CharacterJointTests
 
         _s.T.Seconds(6f);
 
-        var direction = Vector3.Normalize(rod.Transform.TransformDirection(Vector3.UnitX));
-        float droop = MathF.Acos(Math.Clamp(Vector3.Dot(direction, Vector3.UnitX), -1f, 1f)) * 180f / MathF.PI;
+        float droop = MathUtil.AngleBetween(rod.Transform.TransformDirection(Vector3.UnitX), Vector3.UnitX);
         Near(expectedDroop, droop, 4f);
     }
 

@@ -104,7 +104,7 @@ public class ParticleEmitterTests
         emitter.Emit(50);
         foreach (var p in emitter.Particles)
         {
-            float angle = MathF.Acos(Vector3.Dot(Vector3.Normalize(p.Velocity), Vector3.UnitX)) * MathUtil.Rad2Deg;
+            float angle = MathUtil.AngleBetween(p.Velocity, Vector3.UnitX);
             Assert.True(angle <= 10.01f, $"particle leaves {angle} degrees off forward");
             Near(4f, p.Velocity.Length());
         }

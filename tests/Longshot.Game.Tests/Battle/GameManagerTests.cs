@@ -6,6 +6,7 @@ using Longshot.Game.Battle;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Weapons;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Battle;
 

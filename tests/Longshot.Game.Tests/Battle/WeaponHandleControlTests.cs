@@ -6,6 +6,7 @@ using Longshot.Game.Platform;
 using Longshot.Game.Tests.Battle.Fakes;
 using Longshot.Game.Weapons;
 using Longshot.Game.Battle.Weapons;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Battle;
 

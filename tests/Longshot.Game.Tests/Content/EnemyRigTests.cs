@@ -30,7 +30,7 @@ public sealed class EnemyRigTests : IDisposable
         ground.Transform.LocalScale = new Vector3(60f, 1f, 60f);
         ground.AddComponent<BoxCollider>();
         ground.AddComponent<NavSurface>();
-        var variants = EnemyTemplates.Register(_t.World.Resources);
+        var variants = EnemyBuilder.RegisterKitSoldiers(_t.World.Resources);
         var soldiers = variants.Select((variant, i) => _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + variant.Name)!
             .Instantiate(new Vector3(4f * i, 0f, 0f), Quaternion.Identity)).ToList();
         _t.Frames(1);

@@ -5,6 +5,7 @@ using Longshot.Game.Content;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Weapons;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Weapons;
 

@@ -78,7 +78,7 @@ public sealed class SoldierBehaviourTests
         var states = new List<SoldierState>();
         brain.StateChanged += (_, state) => states.Add(state);
         int shots = 0;
-        soldier.GetComponentInChildren<SoldierGun>()!.ShotHandler = _ => shots++;
+        soldier.GetComponentInChildren<SoldierGun>()!.Fired += _ => shots++;
 
         brain.Alert(target.Transform.Position);
         _s.T.Seconds(8f);

@@ -1,3 +1,5 @@
+using Longshot.Kits.FirstPerson;
+using Longshot.Engine.Rendering;
 using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
@@ -24,7 +26,7 @@ public class SoldierWeaponTests
     public void An_engaged_gun_fires_bursts_at_its_fire_rate_through_the_shot_handler_and_reloads_when_empty()
     {
         var times = new List<float>();
-        int fired = 0;
+        int spawned = 0;
         var bullet = new Template("Bullet", () => new GameObject("Bullet"));
         var gun = Gun(g =>
         {
@@ -34,9 +36,13 @@ public class SoldierWeaponTests
             g.MagazineSize = 7;
             g.ReloadSeconds = 1f;
             g.BulletTemplate = bullet;
-            g.ShotHandler = _ => times.Add(_t.World.Clock.Time);
+            g.BulletSpawner = (_, _, _) =>
+            {
+                spawned++;
+                return null;
+            };
         });
-        gun.Fired += _ => fired++;
+        gun.Fired += _ => times.Add(_t.World.Clock.Time);
         gun.HasTarget = true;
         gun.Engage(true);
 
@@ -48,7 +54,7 @@ public class SoldierWeaponTests
         float[] expected = { 0.1f, 0.1f, 0.5f, 0.1f, 0.1f, 0.5f, 1f, 0.1f, 0.1f };
         Assert.True(gaps.Length >= expected.Length, $"{times.Count} shots");
         for (int i = 0; i < expected.Length; i++) Assert.Equal(expected[i], gaps[i], 0.02f);
-        Assert.Equal(times.Count, fired);
+        Assert.Equal(times.Count, spawned);
         Assert.Empty(GameObjectsNamed("Bullet"));
 
         gun.Engage(false);
@@ -58,7 +64,7 @@ public class SoldierWeaponTests
     }
 
     [Fact]
-    public void Without_a_handler_the_gun_makes_a_bullet_per_pellet_along_its_aim_with_a_flash()
+    public void Without_a_spawner_the_gun_makes_a_bullet_per_pellet_along_its_aim_and_lights_its_held_flash()
     {
         var made = new List<GameObject>();
         var gun = Gun(g =>
@@ -71,8 +77,9 @@ public class SoldierWeaponTests
                 made.Add(bullet);
                 return bullet;
             });
-            g.MuzzleFlashTemplate = new Template("Flash", () => new GameObject("Flash"));
-            g.FlashLifetime = 0.05f;
+            var flash = new GameObject("Flash", g.Transform);
+            flash.AddComponent<MeshRenderer>();
+            g.MuzzleFlash = flash.AddComponent<MuzzleFlash>();
         });
         gun.TargetPosition = new Vector3(3f, 0f, 50f);
 
@@ -81,11 +88,10 @@ public class SoldierWeaponTests
         Assert.Equal(5, made.Count);
         var expected = Vector3.Normalize(new Vector3(3f, 0f, 50f));
         Assert.All(made, b => Assert.True(Vector3.Distance(expected, b.Transform.Forward) < 1e-4f));
-        var flash = GameObject.Find("Flash");
-        Assert.NotNull(flash);
-        Assert.Same(gun.Transform, flash!.Transform.Parent);
+        var flash = gun.MuzzleFlash!.GetComponent<MeshRenderer>()!;
+        Assert.True(flash.Enabled);
         _t.Seconds(0.2f);
-        Assert.True(flash.Destroyed);
+        Assert.False(flash.Enabled);
     }
 
     [Theory]

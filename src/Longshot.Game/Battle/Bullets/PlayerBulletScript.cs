@@ -8,6 +8,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Randomness;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Battle.Enemies;
+using Longshot.Game.Content;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
@@ -21,15 +22,15 @@ namespace Longshot.Game.Battle.Bullets;
 /// </summary>
 public sealed class PlayerBulletScript : Behaviour
 {
-    public const int ColliderLayer = 10;
-    public const int ColliderInactiveLayer = 11;
-    public const int EnemyLayer = 25;
+    public const int ColliderLayer = Layers.BodyPart;
+    public const int ColliderInactiveLayer = Layers.BodyPartInactive;
+    public const int EnemyLayer = Layers.Enemy;
 
     /// <summary>What an enemy's bullet can hit: never the enemies' body parts, but the local player.</summary>
-    public const int EnemyBulletMask = unchecked((int)0xD0FFF3EB);
+    public const int EnemyBulletMask = Layers.EnemyBulletMask;
 
     /// <summary>What the player's bullet can hit: enemy body parts, never the local player.</summary>
-    public const int PlayerBulletMask = unchecked((int)0x953FFFEB);
+    public const int PlayerBulletMask = Layers.PlayerBulletMask;
 
     public const float HeadHitDamage = 100f;
     public const float PlayerHitShake = 0.01f;
@@ -115,7 +116,8 @@ public sealed class PlayerBulletScript : Behaviour
             _endPositon = Transform.Position + MissTrailLength * MissDirection();
             CreateBulletTrack();
         }
-        if (!isFromEnemy) ShotWitness.Current.ReportShot(_startPosition, TryHitEnd());
+        // Found, not made: this runs while the world walks its systems, and nobody listens before a soldier comes.
+        if (!isFromEnemy) World.FindSystem<ShotWitness>()?.ReportShot(_startPosition, TryHitEnd());
     }
 
     // Where the shot's line ends for whoever hears it: the hit point, or as far as the bullet carries.

@@ -25,18 +25,11 @@ public static class BattleContent
         WeaponData.Register(catalog);
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
         EffectTemplates.Register(catalog);
-        EnemyTemplates.Register(catalog, static soldier => soldier.With<AIPlayer>().With<EnemyKitBinding>());
+        EnemyBuilder.Register(world);
         WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);
-        var look = new WeaponLook
-        {
-            Dress = WeaponDressing.Dress,
-            FireSound = static record => EffectSounds.GunshotOf(record.name),
-            ReloadSound = EffectSounds.Reload,
-            ShellTemplate = catalog.Load<Engine.Assets.Template>(EffectPaths.ShellCasing),
-        };
         foreach (var map in BattleMaps.All)
         {
-            map.Register(world.Scenes, anchors => BattleScene.AddBattle(anchors, look, map.AmbientClips()));
+            map.Register(world.Scenes, anchors => BattleScene.AddBattle(anchors, map.AmbientClips()));
         }
     }
 }

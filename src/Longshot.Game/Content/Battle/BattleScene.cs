@@ -16,13 +16,13 @@ namespace Longshot.Game.Content.Battle;
 
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
-/// control on "GameManager"; the first-person player built from the catalogue in place of the "Player"
-/// anchor, steered by the touch controls and the desktop controls; the ambient sounds.
+/// control on "GameManager"; the player (see <see cref="PlayerBuilder"/>) in place of the "Player" anchor;
+/// the touch controls; the ambient sounds.
 /// </summary>
 public static class BattleScene
 {
     /// <summary>The hook a map builder runs once its scenery stands.</summary>
-    public static void AddBattle(SceneAnchors anchors, WeaponLook look, IReadOnlyList<AudioClip> ambientClips)
+    public static void AddBattle(SceneAnchors anchors, IReadOnlyList<AudioClip> ambientClips)
     {
         var manager = anchors.GameManager;
         manager.AddComponent<WeaponManager>();
@@ -33,33 +33,13 @@ public static class BattleScene
         anchors.UIRootMain.AddComponent<GameUIRoot>();
         anchors.UIRoot.AddComponent<UIGameController>();
 
-        ReplacePlayer(anchors.Player, look);
+        PlayerBuilder.ReplaceAnchor(anchors.Player);
         AddTouchControls(anchors);
         // The kit's plain crosshair, on the battle canvas under the windows.
         FirstPersonRig.Crosshair().Create(anchors.UIRoot.Transform).Transform.SetAsFirstSibling();
 
         var ambient = anchors.AmbientSound.GameObject.AddComponent<EnvironmentSoundEffect>();
         ambient._effectSoundClipList.AddRange(ambientClips);
-    }
-
-    // The anchor marks where the player stands; the kit builds the player itself.
-    private static void ReplacePlayer(GameObject anchor, WeaponLook look)
-    {
-        var position = anchor.Transform.Position;
-        var rotation = anchor.Transform.Rotation;
-        anchor.SetActive(false);
-        anchor.Name = "Player anchor";
-        anchor.Tag = GameObject.Untagged;
-        EngineObject.Destroy(anchor);
-
-        var player = PlayerRig.Build(WeaponManager.LoadRecords(), look).Create();
-        player.Transform.Position = position;
-        player.Transform.Rotation = rotation;
-        player.AddComponent<RandomPlayerPosition>();
-        player.AddComponent<InputController>();
-        player.AddComponent<LookController>();
-        player.AddComponent<ButtonController>();
-        player.AddComponent<DesktopControls>();
     }
 
     private static void AddTouchControls(SceneAnchors anchors)

@@ -19,10 +19,9 @@ public static class WeaponDressing
         if (!record.isGun || record.stats.clip == 0) return;
         var muzzle = GameUtility.FindDeepChild(model.Transform, WeaponModels.MuzzlePointName);
         if (muzzle is null) return;
+        // The kit's shooter finds the flash below its weapon and lights it with each shot the view shows.
         var flash = EffectTemplates.CreateMuzzleFlash();
-        flash.SetActive(false);
         flash.Transform.SetParent(muzzle, worldPositionStays: false);
         flash.Layer = model.Layer;
-        weapon.AddComponent<WeaponFlash>().Flash = flash;
     }
 }

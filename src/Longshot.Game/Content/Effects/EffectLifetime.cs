@@ -6,8 +6,8 @@ namespace Longshot.Game.Content.Effects;
 
 /// <summary>
 /// Ends an effect a set time after it was switched on: an effect the scene's pool handed out goes back to
-/// that pool; any other is destroyed or switched off, as <see cref="WhenOver"/> says. Each time it is
-/// switched on the count starts again, so a pooled effect lives its full time on every use.
+/// that pool; any other is destroyed. Each time it is switched on the count starts again, so a pooled effect
+/// lives its full time on every use.
 /// </summary>
 public sealed class EffectLifetime : Behaviour
 {
@@ -15,8 +15,6 @@ public sealed class EffectLifetime : Behaviour
 
     /// <summary>Seconds of game time the effect lasts.</summary>
     public float Lifetime { get; set; } = 2f;
-
-    public LifetimeEnd WhenOver { get; set; } = LifetimeEnd.Destroy;
 
     protected override void OnEnable() => _end = Invoke(End, Lifetime);
 
@@ -32,10 +30,6 @@ public sealed class EffectLifetime : Behaviour
         if (GetComponent<PooledObject>() is { IsSpawned: true } pooled)
         {
             pooled.Pool.Despawn(Transform);
-        }
-        else if (WhenOver == LifetimeEnd.Deactivate)
-        {
-            GameObject.SetActive(false);
         }
         else
         {

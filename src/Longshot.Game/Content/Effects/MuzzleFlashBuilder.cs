@@ -2,33 +2,31 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Content.Effects;
 
 /// <summary>
-/// The flash at a gun's muzzle: a bright star facing back along the barrel, two flames seen from the side,
-/// and a few sparks, gone after a few hundredths of a second. Its forward axis is the barrel's. Kept on a
-/// weapon it switches itself off; from a pool it goes back to the pool.
+/// The look of the one muzzle flash, the player's weapons' and the enemies' guns' alike: a bright star across
+/// the barrel, two flames seen from the side and a few sparks. Its forward axis is the barrel's. The kit's
+/// <see cref="MuzzleFlash"/> keeps it dark until a shot lights it for a few hundredths of a second.
 /// </summary>
 internal static class MuzzleFlashBuilder
 {
     public const float Lifetime = 0.06f;
 
-    [ThreadStatic] private static Mesh? _mesh;
+    private static readonly WorldAsset<Mesh> StarMesh = new(BuildMesh);
 
     public static GameObject Create()
     {
         var root = new GameObject("MuzzleFlash");
-        var lifetime = root.AddComponent<EffectLifetime>();
-        lifetime.Lifetime = Lifetime;
-        lifetime.WhenOver = LifetimeEnd.Deactivate;
+        root.AddComponent<MuzzleFlash>().Duration = Lifetime;
 
         var flash = new GameObject("Flash", root.Transform);
-        flash.AddComponent<MeshFilter>().Mesh = _mesh ??= BuildMesh();
+        flash.AddComponent<MeshFilter>().Mesh = StarMesh.Value;
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = EffectMaterials.Current.Flash;
         renderer.CastShadows = false;
-        flash.AddComponent<MuzzleFlicker>();
 
         HitEffectBuilder.AddBurst(root.Transform, new ParticleBurst
         {

@@ -20,7 +20,7 @@ public sealed class EnemyVariant
     /// <summary>Which family of gunshot the soldier's gun sounds like.</summary>
     public GunClass GunSound { get; init; } = GunClass.Rifle;
 
-    /// <summary>"Woodland", "Desert", "Urban" or "Jungle".</summary>
+    /// <summary>The print worn where a map does not choose one: a name of <see cref="CamouflagePalette.ByName"/>.</summary>
     public string Camouflage { get; init; } = "Woodland";
 
     public int CamouflageSeed { get; init; } = 1;
@@ -40,13 +40,7 @@ public sealed class EnemyVariant
 
     public EnemyGunHandling Gun { get; init; } = new();
 
-    public CamouflagePalette Palette => Camouflage switch
-    {
-        "Desert" => CamouflagePalette.Desert,
-        "Urban" => CamouflagePalette.Urban,
-        "Jungle" => CamouflagePalette.Jungle,
-        _ => CamouflagePalette.Woodland,
-    };
+    public CamouflagePalette Palette => CamouflagePalette.ByName.GetValueOrDefault(Camouflage) ?? CamouflagePalette.Woodland;
 
     public SoldierGear GearColours => SoldierGear.All.FirstOrDefault(g => g.Name == Gear) ?? SoldierGear.Olive;
 
@@ -54,7 +48,7 @@ public sealed class EnemyVariant
     {
         if (string.IsNullOrWhiteSpace(Name) || Name.IndexOfAny(['/', '\\']) >= 0) return $"name '{Name}' is not a plain name";
         if (!WeaponNames.All.Contains(UsedWeaponName)) return $"usedWeaponName '{UsedWeaponName}' is not a weapon of the catalogue";
-        if (Camouflage is not ("Woodland" or "Desert" or "Urban" or "Jungle")) return $"camouflage '{Camouflage}' is not a known print";
+        if (!CamouflagePalette.ByName.ContainsKey(Camouflage)) return $"camouflage '{Camouflage}' is not a known print";
         if (SoldierGear.All.All(g => g.Name != Gear)) return $"gear '{Gear}' is not a known set of colours";
         if (!(VoicePitch > 0f) || !(WalkSpeed > 0f) || !(RunSpeed > 0f)) return "voicePitch, walkSpeed and runSpeed must be above 0";
         if (Shield < 0f) return "shield cannot be negative";

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using System.Numerics;
 using Longshot.Engine.Mathematics;
 
@@ -16,11 +17,12 @@ public static class GunModels
     // Cylinders stand on the y axis; this lays them along the barrel.
     private static readonly Quaternion AlongBarrel = Rotations.FromEuler(90f, 0f, 0f);
 
-    [ThreadStatic] private static Dictionary<GunModelKind, GunModel>? _models;
+    private static readonly WorldAsset<Dictionary<GunModelKind, GunModel>> Made = new(() => new());
 
+    /// <summary>The current world's model of the kind, made on first use.</summary>
     public static GunModel Get(GunModelKind kind)
     {
-        var models = _models ??= new Dictionary<GunModelKind, GunModel>();
+        var models = Made.Value;
         if (!models.TryGetValue(kind, out var model))
         {
             model = kind switch

@@ -61,7 +61,7 @@ internal static class SoldierBodyBuilder
 
     private static ObjectBuilder Bone(string name, Vector3 joint, Mesh mesh, SoldierAppearance look, BodyPartKind kind) =>
         Build.Object(name)
-            .Layer(EnemyLayers.BodyPart)
+            .Layer(Layers.BodyPart)
             .At(joint)
             .With<MeshFilter>(f => f.Mesh = mesh)
             .With<MeshRenderer>(r => r.SharedMaterial = look.Material)
@@ -78,7 +78,7 @@ internal static class SoldierBodyBuilder
     /// <summary>The gun model with its hand points, muzzle and flash point, and the soldier's gun on it.</summary>
     public static ObjectBuilder Gun(SoldierAppearance look, Action<SoldierGun, GameObject> configure) =>
         Build.Object("Gun")
-            .Layer(EnemyLayers.Enemy)
+            .Layer(Layers.Enemy)
             .At(P.GunAtRest)
             .Rotated(38f, -32f, 8f)
             .With<MeshFilter>(f => f.Mesh = look.Gun.Mesh)

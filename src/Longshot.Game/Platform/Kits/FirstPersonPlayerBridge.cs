@@ -104,7 +104,6 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
             Log.Error($"The player '{Name}' lacks a part of the first-person kit (damage, input or weapons).");
             return;
         }
-        ConnectHooks(_weapons);
         AddHeadHitbox();
     }
 
@@ -147,21 +146,8 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
 
     private static void CountShot() => Battle.BattleStatistics.Current.CountPlayerShot();
 
-    // Projectiles are the battle's pooled bullets; casings come from and go back to the scene's pool.
-    private static void ConnectHooks(WeaponHandler handler)
-    {
-        handler.ProjectileSpawner = static (template, position, rotation) =>
-            Battle.GameManager.Instance?.CreateShootBullet(template, position, rotation)?.Transform;
-        handler.ShellSpawner = static template => Battle.GameManager.Instance?.SpawnPool_Spawn(template)?.Transform;
-        handler.ShellDespawner = static shell =>
-        {
-            if (Battle.GameManager.Instance is { } battle) battle.SpawnPool_DesSPawn(shell.GameObject);
-            else Destroy(shell.GameObject);
-        };
-    }
-
     // The kit knows weapons and rounds by its own types; the player's weapons carry them.
-    private KitItemType? KitType(string displayName, bool weapon)
+    private ItemType? KitType(string displayName, bool weapon)
     {
         if (_weapons is null) return null;
         foreach (var held in _weapons.Weapons)

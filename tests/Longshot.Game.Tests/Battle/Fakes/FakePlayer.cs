@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Game.Platform;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Battle.Fakes;
 

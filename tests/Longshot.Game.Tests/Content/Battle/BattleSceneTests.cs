@@ -52,6 +52,12 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Contains(GameObject.FindGameObjectsWithTag("PlayerPosition"),
             p => System.Numerics.Vector3.Distance(p.Transform.Position, player.Transform.Position) < 0.5f);
         Assert.NotNull(player.GetComponent<FirstPersonPlayerBridge>()!.HeadHitbox);
+        // Every gun with a clip carries the one muzzle flash at its model's muzzle; the one in hand lights it.
+        var guns = WeaponManager.Instance!.weapons.Where(w => w.isGun && w.stats.clip > 0).Select(w => w.name).ToHashSet();
+        Assert.All(player.GetComponentsInChildren<Shooter>(includeInactive: true).Where(s => guns.Contains(s.Name)),
+            shooter => Assert.NotNull(shooter.GetComponentInChildren<MuzzleFlash>(includeInactive: true)));
+        var inHand = player.GetComponent<WeaponHandler>()!.CurrentWeapon!.GetComponent<Shooter>()!;
+        Assert.Same(inHand.GetComponentInChildren<MuzzleFlash>(), inHand.MuzzleFlash);
     }
 
     [Fact]
@@ -67,11 +73,28 @@ public sealed class BattleSceneTests : IDisposable
             Assert.All(enemy.GetComponentsInChildren<Longshot.Kits.Ragdoll.BodyPartCollider>(),
                 part => Assert.NotNull(part.GetComponent<IBodyPart>()));
             var gun = enemy.GetComponentInChildren<SoldierGun>()!;
-            Assert.NotNull(gun.ShotHandler);
+            Assert.NotNull(gun.BulletSpawner);
             var bullet = gun.BulletTemplate!.Instantiate().GetComponent<PlayerBulletScript>()!;
             Assert.True(bullet.isFromEnemy);
             Assert.Equal(EnemyTuning.Current.For(enemy.usedWeaponName, 10).Damage, bullet.damage);
         }
+    }
+
+    [Fact]
+    public void A_soldiers_shot_is_a_pooled_battle_bullet_per_pellet_with_a_flash_and_counts_once()
+    {
+        var gun = EnemyRegistry.Current.Active.Select(e => e.GetComponentInChildren<SoldierGun>()!).First(g => g.PelletsPerShot > 1);
+        var pool = GameObject.Find(GameManager.SpawnPoolName)!.GetComponent<Longshot.Engine.Pooling.SpawnPool>()!;
+        int spawned = pool.CountSpawned(gun.BulletTemplate!);
+        int shots = BattleStatistics.Current.EnemyShots;
+        gun.Inaccuracy = 0f;
+        gun.TargetPosition = gun.Muzzle.Position + gun.Muzzle.Forward * 30f + gun.Muzzle.Right;
+
+        gun.FireShot();
+
+        Assert.Equal(shots + 1, BattleStatistics.Current.EnemyShots);
+        Assert.Equal(spawned + gun.PelletsPerShot, pool.CountSpawned(gun.BulletTemplate!));
+        Assert.True(gun.MuzzleFlash!.GetComponentInChildren<Longshot.Engine.Rendering.MeshRenderer>()!.Enabled);
     }
 
     [Fact]

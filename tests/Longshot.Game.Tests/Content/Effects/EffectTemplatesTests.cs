@@ -9,6 +9,7 @@ using Longshot.Game.Content;
 using Longshot.Game.Content.Effects;
 using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Tests.Content.Effects;
 
@@ -72,19 +73,25 @@ public class EffectTemplatesTests
     }
 
     [Fact]
-    public void A_muzzle_flash_kept_on_a_gun_switches_itself_off_and_fires_again()
+    public void A_muzzle_flash_kept_on_a_gun_stays_dark_until_a_shot_lights_it_and_then_sparks_briefly()
     {
         var gun = new GameObject("Gun");
         var flash = _t.World.Resources.Load<Template>(EffectPaths.MuzzleFlash)!.Instantiate(gun.Transform);
-        _t.Seconds(0.2f);
-        Assert.False(flash.ActiveSelf);
-        Assert.False(flash.Destroyed);
-
-        flash.SetActive(true);
+        var renderers = flash.GetComponentsInChildren<Renderer>(includeInactive: true);
+        var sparks = flash.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!;
         _t.Frames(1);
-        Assert.True(flash.ActiveSelf);
-        _t.Seconds(0.2f);
-        Assert.False(flash.ActiveSelf);
+        Assert.All(renderers, r => Assert.False(r.Enabled));
+
+        for (int shot = 0; shot < 2; shot++)
+        {
+            flash.GetComponent<MuzzleFlash>()!.Flash();
+            _t.Frames(1);
+            Assert.All(renderers, r => Assert.True(r.Enabled));
+            Assert.True(sparks.ParticleCount > 0);
+            _t.Seconds(0.2f);
+            Assert.All(renderers, r => Assert.False(r.Enabled));
+            Assert.False(flash.Destroyed);
+        }
     }
 
     [Fact]
