@@ -9,7 +9,7 @@ internal static class IceBlockWallBuilder
 {
     private const float BlockLength = 1.2f, BlockHeight = 0.55f, BlockDepth = 0.7f;
 
-    public static readonly Color32 Frost = Tint.Hex(0xCFEAF4);
+    public static readonly Color32 Frost = Tint.Hex(0xEAF4F8);
 
     /// <summary>A wall <paramref name="layers"/> blocks high from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static void Add(PieceBuilder piece, Vector3 from, Vector3 to, int layers, int seed)

@@ -54,7 +54,7 @@ internal static class Scene2Ground
         var p = MapPalette.Current;
         var piece = new PieceBuilder("Roads");
         var packed = SnowTints.PackedSnow;
-        var ruts = Tint.Shade(packed, 0.86f);
+        var ruts = Tint.Shade(packed, 0.94f);
         Road(piece, new Vector3(0f, 0f, -58f), new Vector3(0f, 0f, 98f), 8f, packed, ruts);
         Road(piece, new Vector3(-60f, 0f, -18f), new Vector3(60f, 0f, -18f), 7f, packed, ruts);
         Road(piece, new Vector3(-26f, 0f, 22f), new Vector3(-26f, 0f, -18f), 6f, packed, ruts);
@@ -78,10 +78,10 @@ internal static class Scene2Ground
         piece.Box(snow, middle + new Vector3(0f, 0.015f, 0f), new Vector3(width, 0.03f, length), euler, packed, Solidity.Decoration);
         for (int side = -1; side <= 1; side += 2)
         {
-            // Two pairs of tyre ruts, and the banks the plough threw up along the edges.
-            piece.Box(snow, middle + across * (side * width * 0.22f) + new Vector3(0f, 0.035f, 0f), new Vector3(0.5f, 0.01f, length), euler, ruts,
+            // Tyre ruts pressed into the packed snow, and the low banks the plough threw up along the edges.
+            piece.Box(snow, middle + across * (side * width * 0.22f) + new Vector3(0f, 0.032f, 0f), new Vector3(0.6f, 0.005f, length), euler, ruts,
                 Solidity.Decoration);
-            piece.Box(snow, middle + across * (side * (width * 0.5f + 0.4f)) + new Vector3(0f, 0.15f, 0f), new Vector3(1.2f, 0.3f, length), euler,
+            piece.Box(snow, middle + across * (side * (width * 0.5f + 0.8f)) + new Vector3(0f, 0.04f, 0f), new Vector3(1.8f, 0.08f, length), euler,
                 SnowTints.Snow, Solidity.Decoration);
         }
     }
@@ -162,7 +162,7 @@ internal static class Scene2Ground
             float turn = angle * MathF.PI / 180f;
             var foot = new Vector3(MathF.Sin(turn) * distance, 0f, 20f + MathF.Cos(turn) * distance);
             var mountain = new PieceBuilder($"Mountain {i + 1}");
-            mountain.Shape(snow, MountainMesh.Build(radius, height, 0.5f, SnowTints.Rock, SnowTints.Snow, seed: 90 + i), Matrix4x4.Identity,
+            mountain.Shape(snow, MountainMesh.Build(radius, height, 0.56f, SnowTints.Rock, SnowTints.Snow, seed: 90 + i), Matrix4x4.Identity,
                 Tint.White);
             mountain.Create(parent, foot);
         }

@@ -21,7 +21,7 @@ internal static class Snowfall
         // The emitter's +z points down, the way the flakes fly; its box is the column.
         column.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
         var snow = column.AddComponent<ParticleEmitter>();
-        snow.MaxParticles = 1400;
+        snow.MaxParticles = 2200;
         snow.Shape = EmitterShape.Box;
         snow.BoxSize = new Vector3(ColumnWidth, ColumnWidth, ColumnHeight);
         snow.SpreadAngle = 18f;
@@ -30,12 +30,12 @@ internal static class Snowfall
         snow.MinLifetime = 7f;
         snow.MaxLifetime = 11f;
         // The first burst fills the whole column, so the snow is falling from the first frame.
-        snow.BurstCount = 1100;
-        snow.RateOverTime = 120f;
+        snow.BurstCount = 1800;
+        snow.RateOverTime = 200f;
         snow.Looping = true;
         snow.Duration = 60f;
-        snow.StartSize = 0.045f;
-        snow.EndSize = 0.04f;
+        snow.StartSize = 0.04f;
+        snow.EndSize = 0.035f;
         snow.StartColor = new Color(1f, 1f, 1f, 0.9f);
         snow.EndColor = new Color(0.95f, 0.97f, 1f, 0.7f);
         snow.SimulationSpace = SimulationSpace.World;
