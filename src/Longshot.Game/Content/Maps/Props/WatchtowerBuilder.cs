@@ -12,7 +12,7 @@ namespace Longshot.Game.Content.Maps.Props;
 internal static class WatchtowerBuilder
 {
     /// <summary>Height of the platform's wall above its floor: a standing shooter sees over it, a crouching one hides.</summary>
-    public const float WallHeight = 1.1f;
+    public const float WallHeight = 1.25f;
 
     private const float RoofHeight = 2.7f;
 

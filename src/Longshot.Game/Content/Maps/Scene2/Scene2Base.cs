@@ -19,10 +19,10 @@ internal static class Scene2Base
     private const float FacingEast = -90f;
     private const float FacingWest = 90f;
 
-    private const float TowerPlatform = 9f;
+    private const float TowerPlatform = 13f;
     private const float TowerSize = 5f;
-    private const int CommandStoreys = 3;
-    private const float CommandStoreyHeight = 3.3f;
+    private const int CommandStoreys = 5;
+    private const float CommandStoreyHeight = 3.2f;
     private static readonly Vector3 CommandBlock = new(0f, 0f, -68.5f);
     private static readonly Vector2 CommandSize = new(16f, 11f);
     private static readonly Vector3 WestTower = new(-26f, 0f, -63f);
@@ -55,16 +55,20 @@ internal static class Scene2Base
         HangarBuilder.Create(site, "Hangar 1", new Vector3(-52f, 0f, 0f), FacingSouth, 16f, 26f);
         HangarBuilder.Create(site, "Hangar 2", new Vector3(-30f, 0f, 40f), FacingSouth, 14f, 22f);
         Block(site, seenFrom, "Garage", new Vector3(-60f, 0f, 44f), FacingEast, 14f, 10f, 1, ref seed, storeyHeight: 4.5f);
+        Block(site, seenFrom, "Workshop", new Vector3(-16f, 0f, -26f), FacingSouth, 12f, 8f, 1, ref seed, storeyHeight: 4f);
+        Block(site, seenFrom, "Parts Store", new Vector3(-40f, 0f, 20f), FacingEast, 8f, 8f, 1, ref seed, storeyHeight: 3.6f);
 
         // Middle: the mess hall by the cross road, headquarters at the top of the road.
         Block(site, seenFrom, "Mess Hall", new Vector3(-14f, 0f, 6f), FacingEast, 12f, 9f, 1, ref seed, storeyHeight: 3.8f);
+        Block(site, seenFrom, "Boiler House", new Vector3(20f, 0f, 26f), FacingWest, 8f, 9f, 2, ref seed);
         Block(site, seenFrom, "Headquarters", new Vector3(0f, 0f, 80f), FacingSouth, 18f, 10f, 2, ref seed);
 
         // East: two rows of barracks, the cold stores and the radar station.
         Block(site, seenFrom, "Barracks 1", new Vector3(24f, 0f, -2f), FacingSouth, 20f, 8f, 1, ref seed);
         Block(site, seenFrom, "Barracks 2", new Vector3(26f, 0f, 14f), FacingSouth, 20f, 8f, 1, ref seed);
+        Block(site, seenFrom, "Armoury", new Vector3(46f, 0f, 4f), FacingSouth, 10f, 8f, 1, ref seed, storeyHeight: 3.6f);
         Block(site, seenFrom, "Barracks 3", new Vector3(-52f, 0f, 72f), FacingSouth, 18f, 8f, 1, ref seed);
-        ColdStoreBuilder.Create(site, "Cold Store 1", new Vector3(44f, 0f, -30f), FacingSouth, new Vector3(10f, 5f, 8f));
+        ColdStoreBuilder.Create(site, "Cold Store 1", new Vector3(50f, 0f, -40f), FacingSouth, new Vector3(10f, 5f, 8f));
         ColdStoreBuilder.Create(site, "Cold Store 2", new Vector3(52f, 0f, 34f), FacingWest, new Vector3(12f, 5.5f, 9f));
         RadarBuilder.CreateRadome(site, "Radome", new Vector3(22f, 0f, 56f), FacingSouth);
         RadarBuilder.CreateDish(site, "Radar Dish", new Vector3(62f, 0f, 8f), 200f);
@@ -78,12 +82,12 @@ internal static class Scene2Base
             top + new Vector3(CommandSize.X * 0.5f - 1.2f, 0f, -CommandSize.Y * 0.5f + 1.5f), top + new Vector3(CommandSize.X * 0.5f - 1.2f, 0f, 0f));
     }
 
-    /// <summary>A watchtower's platform: the shooter at its north wall, a charge at its back corner or at the foot of its ladder.</summary>
+    /// <summary>A watchtower's platform: the shooter at its north wall, a charge in either back corner.</summary>
     private static FiringPost TowerPost(string name, Vector3 foot)
     {
         var floor = foot + new Vector3(0f, TowerPlatform, 0f);
         return new FiringPost(name, floor + new Vector3(0f, 0f, TowerSize * 0.5f - 0.9f), floor + new Vector3(-1.4f, 0f, -1.4f),
-            foot + new Vector3(1.4f, 0f, -TowerSize * 0.5f - 1f));
+            floor + new Vector3(1.4f, 0f, -1.4f));
     }
 
     /// <summary>A flat-roofed concrete block with snow on its roof; a firing roof is kept clear and walled higher.</summary>

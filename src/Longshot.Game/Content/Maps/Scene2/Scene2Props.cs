@@ -30,6 +30,9 @@ internal static class Scene2Props
         VehicleBuilder.CreateTruck(parent, "Snow Truck", new Vector3(34f, 0f, -44f), -70f, SnowTints.ArcticWhite);
         VehicleBuilder.CreateContainer(parent, "Container", new Vector3(-36f, 0f, -46f), 10f, SnowTints.Olive);
         VehicleBuilder.CreateContainer(parent, "Container 2", new Vector3(16f, 0f, -31f), 80f, SnowTints.Paint(2));
+        ContainerStack(parent, "Container Stack West", new Vector3(-24f, 0f, -17f), 90f, 1);
+        ContainerStack(parent, "Container Stack East", new Vector3(37f, 0f, -22f), 0f, 3);
+        ContainerStack(parent, "Container Stack North", new Vector3(-5f, 0f, 22f), 0f, 4);
 
         var cover = new PieceBuilder("Snowfield Cover");
         IceBlockWallBuilder.Add(cover, new Vector3(-23f, 0f, -35f), new Vector3(-15f, 0f, -36f), 2, seed: 1);
@@ -41,7 +44,7 @@ internal static class Scene2Props
         IceBlockWallBuilder.Add(cover, new Vector3(14f, 0f, -14f), new Vector3(22f, 0f, -13f), 2, seed: 7);
         CoverBuilder.AddSandbags(cover, new Vector3(-5f, 0f, -49f), new Vector3(-1f, 0f, -50f), 3, seed: 8);
         CoverBuilder.AddSandbags(cover, new Vector3(-30f, 0f, -40f), new Vector3(-26f, 0f, -38f), 3, seed: 9);
-        CoverBuilder.AddSandbags(cover, new Vector3(48f, 0f, -36f), new Vector3(52f, 0f, -37f), 3, seed: 10);
+        CoverBuilder.AddSandbags(cover, new Vector3(42f, 0f, -31f), new Vector3(46f, 0f, -30f), 3, seed: 10);
         CoverBuilder.AddSandbags(cover, new Vector3(-8f, 0f, -10f), new Vector3(-5f, 0f, -12f), 3, seed: 11);
         // The checkpoint where the road leaves the base.
         CoverBuilder.AddBarrier(cover, new Vector3(-2.4f, 0f, -31f), 90f, 0);
@@ -50,6 +53,14 @@ internal static class Scene2Props
         CrateBuilder.AddStack(cover, new Vector3(20f, 0f, -50f), 4, seed: 13);
         CrateBuilder.AddStack(cover, new Vector3(50f, 0f, -22f), 4, seed: 14);
         cover.Create(parent, Vector3.Zero);
+    }
+
+    /// <summary>Two containers, one on the other: a wall a soldier can hide a whole squad behind.</summary>
+    private static void ContainerStack(Transform parent, string name, Vector3 foot, float yaw, int paint)
+    {
+        VehicleBuilder.CreateContainer(parent, $"{name} Lower", foot, yaw, SnowTints.Paint(paint));
+        VehicleBuilder.CreateContainer(parent, $"{name} Upper", foot + new Vector3(0f, VehicleBuilder.ContainerHeight, 0f), yaw + 3f,
+            SnowTints.Paint(paint + 2));
     }
 
     /// <summary>Three tanks behind a ring of concrete barriers, west of the field.</summary>
