@@ -162,7 +162,7 @@ internal static class Scene2Ground
             float turn = angle * MathF.PI / 180f;
             var foot = new Vector3(MathF.Sin(turn) * distance, 0f, 20f + MathF.Cos(turn) * distance);
             var mountain = new PieceBuilder($"Mountain {i + 1}");
-            mountain.Shape(snow, MountainMesh.Build(radius, height, 0.56f, SnowTints.Rock, SnowTints.Snow, seed: 90 + i), Matrix4x4.Identity,
+            mountain.Shape(snow, MountainMesh.Build(radius, height, 0.6f, SnowTints.Rock, SnowTints.Snow, seed: 90 + i), Matrix4x4.Identity,
                 Tint.White);
             mountain.Create(parent, foot);
         }

@@ -23,7 +23,7 @@ internal static class SnowTints
     public static readonly Color32 Trim = Tint.Hex(0xD8DCD8);
     public static readonly Color32 Snow = Tint.Hex(0xF2F6FA);
     public static readonly Color32 PackedSnow = Tint.Hex(0xC9CFD6);
-    public static readonly Color32 Rock = Tint.Hex(0x56697E);
+    public static readonly Color32 Rock = Tint.Hex(0x4A5B70);
 
     public static Color32 Concrete(int index) => Concretes[index % Concretes.Length];
 
