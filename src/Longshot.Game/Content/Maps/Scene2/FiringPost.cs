@@ -6,4 +6,4 @@ namespace Longshot.Game.Content.Maps.Scene2;
 /// A place the player shoots from: where the shooter stands (on a roof or a tower platform, just behind its north
 /// wall) and the two spots nearby where a charge may be planted.
 /// </summary>
-internal readonly record struct FiringPost(string Name, Vector3 Lookout, Vector3 ChargeBehind, Vector3 ChargeBeside);
+internal readonly record struct FiringPost(string Name, Vector3 Lookout, Vector3 FirstCharge, Vector3 SecondCharge);

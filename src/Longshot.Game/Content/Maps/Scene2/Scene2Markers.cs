@@ -35,5 +35,5 @@ internal static class Scene2Markers
     /// <summary>Two spots by each post, behind the shooter, where a charge may be planted.</summary>
     public static List<Transform> CreateC4Points(Transform parent) =>
         MarkerGroup.Create(parent, "C4Point", SceneTags.C4Point, Scene2Base.FiringPosts
-            .SelectMany(post => new[] { (post.ChargeBehind, 0f), (post.ChargeBeside, 0f) }).ToArray());
+            .SelectMany(post => new[] { (post.FirstCharge, 0f), (post.SecondCharge, 0f) }).ToArray());
 }
