@@ -23,6 +23,7 @@ internal sealed class MapPalette
         Metal = Textured("Metal", Textures.Metal(TextureSize, seed: 6), tilesPerMetre: 1f / 2f);
         Asphalt = Textured("Asphalt", Textures.Asphalt(TextureSize, seed: 7), tilesPerMetre: 1f / 5f);
         Ice = Textured("Ice", Textures.Ice(TextureSize, seed: 8), tilesPerMetre: 1f / 2f);
+        Snow = Textured("Snow", Textures.Snow(TextureSize, seed: 10), tilesPerMetre: 1f / 5f);
         Painted = new Surface("Painted", new Material("Map painted"), 1f);
     }
 
@@ -51,6 +52,9 @@ internal sealed class MapPalette
 
     /// <summary>Frosted ice: the cold store and its ice blocks.</summary>
     public Surface Ice { get; }
+
+    /// <summary>Packed snow: snowfields, drifts, snow lying on roofs and boughs.</summary>
+    public Surface Snow { get; }
 
     /// <summary>Plain paint in the vertex colour: glass, cloth, leaves, tyres, signs.</summary>
     public Surface Painted { get; }

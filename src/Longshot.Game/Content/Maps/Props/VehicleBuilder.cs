@@ -84,12 +84,15 @@ internal static class VehicleBuilder
         return piece.Create(parent, position, new Vector3(0f, yaw, -5f));
     }
 
+    /// <summary>How tall a container stands, for stacking them.</summary>
+    public const float ContainerHeight = 2.6f;
+
     /// <summary>A shipping container with ribbed sides and locking bars on its doors at the -z end.</summary>
     public static GameObject CreateContainer(Transform parent, string name, Vector3 position, float yaw, Color32 paint)
     {
         var p = MapPalette.Current;
         var piece = new PieceBuilder(name);
-        const float Length = 6.1f, Width = 2.44f, Height = 2.6f;
+        const float Length = 6.1f, Width = 2.44f, Height = ContainerHeight;
         piece.Box(p.Metal, new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Length), paint, Solidity.Solid, SceneTags.Iron);
         var rib = Tint.Shade(paint, 0.82f);
         for (int i = 0; i < 9; i++)
