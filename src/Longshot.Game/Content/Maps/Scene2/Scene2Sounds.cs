@@ -1,5 +1,5 @@
 using Longshot.Engine.Audio;
-using Longshot.Engine.Audio.Sounds;
+using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Game.Content.Maps.Scene2;
 
