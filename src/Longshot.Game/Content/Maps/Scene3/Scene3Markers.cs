@@ -6,22 +6,23 @@ using Longshot.Game.Content.Maps.Construction;
 namespace Longshot.Game.Content.Maps.Scene3;
 
 /// <summary>
-/// The places the battle uses: where soldiers appear (on the roads and the apron 40 to 120 m from the firing
-/// posts, each in view of them), where the player shoots from, and where a charge may be planted.
+/// The places the battle uses: where soldiers appear (on the roads and lanes of the yard, 40 to 90 m
+/// from the firing posts, so within reach of the player's bullets, each in view of them), where the player
+/// shoots from, and where a charge may be planted.
 /// </summary>
 internal static class Scene3Markers
 {
     /// <summary>Spawn points on the ground, middle distance first.</summary>
     public static readonly Vector3[] SpawnPoints =
     {
-        new(0f, 0f, -6f),    // the cross road at the central lane
-        new(-22f, 0f, -8f),  // the cross road, west
-        new(24f, 0f, -6f),   // the cross road, east
-        new(0f, 0f, 22f),    // the central lane between the blocks
-        new(-7f, 0f, 35f),   // the quay road where the lane meets it, west side
-        new(8f, 0f, 37f),    // the quay road, east of the lane
-        new(-4f, 0f, 48f),   // the apron between the cranes
-        new(12f, 0f, 50f),   // the apron by the east crane
+        new(0f, 0f, -6f),     // the cross road at the central lane
+        new(-22f, 0f, -8f),   // the cross road, west
+        new(24f, 0f, -6f),    // the cross road, east
+        new(-40f, 0f, -8f),   // the cross road's west end, by the shed
+        new(-16.5f, 0f, 3f),  // the mouth of a lane in the west block
+        new(16.5f, 0f, 20f),  // a lane in the east block
+        new(0f, 0f, 22f),     // the central lane between the blocks
+        new(5f, 0f, 28f),     // the central lane at the quay road
     };
 
     public static List<Transform> CreateSpawnPoints(Transform parent) =>
