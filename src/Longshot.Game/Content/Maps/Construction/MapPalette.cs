@@ -59,7 +59,8 @@ internal sealed class MapPalette
     /// <summary>Plain paint in the vertex colour: glass, cloth, leaves, tyres, signs.</summary>
     public Surface Painted { get; }
 
-    private static Surface Textured(string name, PixelImage image, float tilesPerMetre)
+    /// <summary>A surface of <paramref name="image"/> repeated <paramref name="tilesPerMetre"/> times a metre; a map makes its own surfaces this way too.</summary>
+    public static Surface Textured(string name, PixelImage image, float tilesPerMetre)
     {
         var texture = Texture2D.FromImage(image, $"Map {name}");
         texture.WrapMode = TextureWrapMode.Repeat;

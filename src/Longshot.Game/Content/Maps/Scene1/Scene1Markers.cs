@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
+using Longshot.Game.Content.Maps.Construction;
 
 namespace Longshot.Game.Content.Maps.Scene1;
 
