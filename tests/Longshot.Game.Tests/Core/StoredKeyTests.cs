@@ -83,8 +83,8 @@ public sealed class StoredKeyTests : IDisposable
 
     [Theory]
     [InlineData("IsChangedSensivity", LoadingOnces.ChangedSensitivityKey)]
-    [InlineData("IsLowEnemyNum", LoadingOnces.LowEnemyNumKey)]
-    [InlineData("IsLowEnemyNum", GameManager.LowEnemyNumKey)]
+    [InlineData("IsLowEnemyNum", LoadingOnces.LowEnemyNumKey, GameManager.LowEnemyNumKey)]
     [InlineData("weapon", WeaponManager.OwnershipKey)]
-    public void The_keys_other_screens_write_directly_keep_their_names(string name, string used) => Assert.Equal(name, used);
+    public void The_keys_other_screens_write_directly_keep_their_names(string name, params string[] used) =>
+        Assert.All(used, key => Assert.Equal(name, key));
 }
