@@ -21,6 +21,8 @@ public sealed class AudioMixer
     private readonly Voice[] _voices;
     private readonly PeakLimiter _limiter = new();
     private float _masterVolume = 1f;
+    private readonly float[] _busVolumes = { 1f, 1f };
+    private readonly float[] _heardBusVolumes = { 1f, 1f };
     private long _startCounter;
 
     public AudioMixer(int voiceCapacity = DefaultVoiceCapacity)
@@ -38,7 +40,20 @@ public sealed class AudioMixer
     public float MasterVolume
     {
         get => _masterVolume;
-        set => _masterVolume = Voice.Level(value);
+        set
+        {
+            _masterVolume = Voice.Level(value);
+            UpdateHeardBusVolumes();
+        }
+    }
+
+    /// <summary>The volume, 0–1, of every voice on <paramref name="bus"/> (the music or effects switch of a game).</summary>
+    public float BusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        _busVolumes[(int)bus] = Voice.Level(volume);
+        UpdateHeardBusVolumes();
     }
 
     public VoiceHandle Play(AudioClip? clip) => Play(clip, new VoiceSettings());
@@ -69,7 +84,7 @@ public sealed class AudioMixer
 
         ref var voice = ref _voices[index];
         if (voice.InUse && !voice.Stopping) ActiveVoiceCount--;
-        voice.Start(clip, settings, ++_startCounter, _masterVolume);
+        voice.Start(clip, settings, ++_startCounter, _heardBusVolumes);
         ActiveVoiceCount++;
         return new VoiceHandle(index, voice.Generation);
     }
@@ -160,7 +175,7 @@ public sealed class AudioMixer
             ref var voice = ref _voices[i];
             if (!voice.InUse) continue;
 
-            voice.UpdateTargets(_masterVolume);
+            voice.UpdateTargets(_heardBusVolumes);
             if (voice.Stopping && voice.IsSilent)
             {
                 voice.Free();
@@ -174,6 +189,11 @@ public sealed class AudioMixer
         }
 
         _limiter.Process(stereo);
+    }
+
+    private void UpdateHeardBusVolumes()
+    {
+        for (var i = 0; i < _busVolumes.Length; i++) _heardBusVolumes[i] = _busVolumes[i] * _masterVolume;
     }
 
     private bool TryGet(VoiceHandle handle, out int index)

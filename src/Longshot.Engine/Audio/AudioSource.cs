@@ -5,7 +5,8 @@ namespace Longshot.Engine.Audio;
 /// <summary>
 /// Plays clips into the world's mixer: one main clip (play, stop, pause, loop) and any number of one-shots
 /// with a volume scale. Volume and mute apply to both at once. With a spatial blend of 1 the sound fades with
-/// distance to the listener and pans by direction. Disabling the source stops it.
+/// distance to the listener and pans by direction. Disabling the source stops it. It plays through the
+/// mixer's effects bus unless set to the music bus.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -48,6 +49,9 @@ public sealed class AudioSource : Behaviour
     }
 
     public float Pitch { get; set; } = 1f;
+
+    /// <summary>The mixer group this source plays through: effects unless it plays music. Applies to the next play.</summary>
+    public AudioBus Bus { get; set; }
 
     public bool PlayOnAwake { get; set; }
 
@@ -128,6 +132,7 @@ public sealed class AudioSource : Behaviour
             Mute = _mute,
             SpatialGain = spatialGain,
             SpatialPan = spatialPan,
+            Bus = Bus,
         };
     }
 

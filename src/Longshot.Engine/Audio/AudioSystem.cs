@@ -23,6 +23,11 @@ public sealed class AudioSystem : WorldSystem
         set => Mixer.MasterVolume = value;
     }
 
+    /// <summary>The volume (0–1) of every source playing through <paramref name="bus"/>.</summary>
+    public float BusVolume(AudioBus bus) => Mixer.BusVolume(bus);
+
+    public void SetBusVolume(AudioBus bus, float volume) => Mixer.SetBusVolume(bus, volume);
+
     /// <summary>Fills an interleaved stereo buffer at <see cref="AudioMixer.SampleRate"/> with the next samples.</summary>
     public void Mix(Span<float> output) => Mixer.Mix(output);
 

@@ -3,7 +3,8 @@ namespace Longshot.Engine.Audio;
 /// <summary>
 /// One slot of the mixer's pool: a clip, where playback stands in it, and the gains it is heard at. The
 /// applied left/right gains glide to their targets over <see cref="RampFrames"/> frames so volume, pan,
-/// mute, pause and stop changes never click; a voice starts at its target so attacks stay sharp.
+/// mute, pause and stop changes never click; a voice starts at its target so attacks stay sharp, and until
+/// it is first mixed a change moves that start level instead of gliding.
 /// </summary>
 internal struct Voice
 {
@@ -23,6 +24,7 @@ internal struct Voice
     public float Pitch;
     public float SpatialGain;
     public float SpatialPan;
+    public AudioBus Bus;
 
     private double _position;
     private double _rateRatio;
@@ -30,11 +32,12 @@ internal struct Voice
     private float _targetLeft, _targetRight;
     private float _stepLeft, _stepRight;
     private int _rampLeft;
+    private bool _unheard;
 
     /// <summary>True when nothing is heard and no fade is under way.</summary>
     public readonly bool IsSilent => _rampLeft == 0 && _left == 0f && _right == 0f;
 
-    public void Start(AudioClip clip, in VoiceSettings settings, long startOrder, float masterVolume)
+    public void Start(AudioClip clip, in VoiceSettings settings, long startOrder, ReadOnlySpan<float> busVolumes)
     {
         Clip = clip;
         Generation++;
@@ -50,12 +53,14 @@ internal struct Voice
         Pitch = PitchValue(settings.Pitch);
         SpatialGain = Level(settings.SpatialGain);
         SpatialPan = PanValue(settings.SpatialPan);
+        Bus = (uint)settings.Bus < (uint)busVolumes.Length ? settings.Bus : AudioBus.Effects;
         _position = 0;
         _rateRatio = (double)clip.SampleRate / AudioMixer.SampleRate;
-        UpdateTargets(masterVolume);
+        UpdateTargets(busVolumes);
         _left = _targetLeft;
         _right = _targetRight;
         _rampLeft = 0;
+        _unheard = true;
     }
 
     public void Free()
@@ -65,10 +70,13 @@ internal struct Voice
         Stopping = false;
     }
 
-    /// <summary>Works out the gains the voice should be heard at now and starts a glide if they changed.</summary>
-    public void UpdateTargets(float masterVolume)
+    /// <summary>
+    /// Works out the gains the voice should be heard at now (its bus's volume, already times the master volume,
+    /// included) and starts a glide if they changed.
+    /// </summary>
+    public void UpdateTargets(ReadOnlySpan<float> busVolumes)
     {
-        var level = Mute || Paused || Stopping ? 0f : Volume * Gain * SpatialGain * masterVolume;
+        var level = Mute || Paused || Stopping ? 0f : Volume * Gain * SpatialGain * busVolumes[(int)Bus];
         var pan = Math.Clamp(Pan + SpatialPan, -1f, 1f);
         var left = level * (pan > 0f ? 1f - pan : 1f);
         var right = level * (pan < 0f ? 1f + pan : 1f);
@@ -76,6 +84,15 @@ internal struct Voice
 
         _targetLeft = left;
         _targetRight = right;
+        if (_unheard)
+        {
+            // Nothing of the voice went out yet, so it starts at the level it is meant to have (a bus switched
+            // off, a volume set, right after the play), with no glide from the level it was started at.
+            _left = left;
+            _right = right;
+            _rampLeft = 0;
+            return;
+        }
         _stepLeft = (left - _left) / RampFrames;
         _stepRight = (right - _right) / RampFrames;
         _rampLeft = RampFrames;
@@ -89,6 +106,7 @@ internal struct Voice
     public bool Render(Span<float> output, int frames)
     {
         var clip = Clip!;
+        _unheard = false;
         if (Paused || Stopping) frames = Math.Min(frames, _rampLeft);
         if (IsSilent) return Advance(clip.SampleCount, frames);
 

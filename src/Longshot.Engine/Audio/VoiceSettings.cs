@@ -23,6 +23,9 @@ public readonly record struct VoiceSettings()
     /// <summary>A muted voice keeps its place in time but is not heard.</summary>
     public bool Mute { get; init; }
 
+    /// <summary>The group whose volume also applies to this voice.</summary>
+    public AudioBus Bus { get; init; }
+
     /// <summary>Distance attenuation worked out by the owner (see <see cref="AudioAttenuation.Gain"/>).</summary>
     public float SpatialGain { get; init; } = 1f;
 

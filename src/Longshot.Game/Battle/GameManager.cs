@@ -202,6 +202,9 @@ public sealed class GameManager : Behaviour
     protected override void Start()
     {
         if (_vp_FPPlayer_event is not null) _vp_FPPlayer_event.IsFirstPerson = true;
+        // The player's parts wake after this controller is enabled, so the saved sensitivity is given again
+        // now that they are all awake; given only on enable it was lost and the look ran five times too fast.
+        OnSensitivityValueChanged(ArchiveData.GetInstance().GetSensivityValue());
         if (_etcTouchPad is not null) _etcTouchPad.AllowSwipeOut = true;
         if (_attackButton is not null) _attackButton.AllowSwipeOut = true;
         WorkOutEnemyNumbers();

@@ -53,7 +53,8 @@ public sealed class ArchiveData
     {
         Log.Info("MoneyChanged");
         int old = GetPlayerMoney();
-        SetPlayerMoney(unchecked(old - moneyUse));
+        // A payout past the largest balance stops there: wrapping round would turn it negative and store 0.
+        SetPlayerMoney((int)Math.Min((long)old - moneyUse, int.MaxValue));
         if (isTrigger) EventDispatcher.GetInstance().GetEventManagerInstance.TriggerEvent(EventStringEnum.OnMoneyNumChanged, old);
     }
 

@@ -9,6 +9,9 @@ namespace Longshot.Game.Core;
 /// Plays the menu music and the short interface and battle sounds through two child sources, follows the
 /// saved music and sound switches, and keeps one sound from stacking when several callers ask for it at once:
 /// a repeat of the sound played last is dropped until the next clearing, which comes every half second.
+/// The switches also set the volume of the mixer's music and effects buses, so every other source of the
+/// world (ambient loops, weapons, impacts, pickups) follows the switch of its bus. Each scene that makes a
+/// sound carries one manager.
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
@@ -22,6 +25,17 @@ public sealed class AudioManager : Behaviour
     private static readonly string[] MusicNames = Enum.GetNames<MusicType>();
 
     public static AudioManager? instance => World.Current.Services.Find<AudioManager>();
+
+    /// <summary>
+    /// The manager, for a caller that means to play through it: when the scene has none, that is said once per
+    /// scene in the log and null is returned.
+    /// </summary>
+    public static AudioManager? Reached()
+    {
+        var manager = instance;
+        if (manager is null) World.Current.Services.Get<MissingAudioManagerLog>().Report(World.Current.Scenes.ActiveScene.Name);
+        return manager;
+    }
 
     private readonly Dictionary<string, AudioClip> allAudioClip = new(StringComparer.Ordinal);
     private List<AudioClip> clipList = new();
@@ -64,6 +78,7 @@ public sealed class AudioManager : Behaviour
         LoadClips();
         _musicAudioSource = FindSource(MusicSourceName);
         _soundAudioSource = FindSource(SoundSourceName);
+        if (_musicAudioSource is not null) _musicAudioSource.Bus = AudioBus.Music;
         MusicVolume();
         SoundVolume();
     }
@@ -122,19 +137,25 @@ public sealed class AudioManager : Behaviour
         if (_musicAudioSource is not null) _musicAudioSource.Mute = isMute;
     }
 
-    /// <summary>Applies the saved music switch to the music source.</summary>
+    /// <summary>Applies the saved music switch to the music source and the music bus.</summary>
     public void MusicVolume()
     {
         _isMusicVolumeOn = ArchiveData.GetInstance().GetMusicIsOn();
-        if (_musicAudioSource is not null) _musicAudioSource.Volume = _isMusicVolumeOn ? 1f : 0f;
+        float volume = _isMusicVolumeOn ? 1f : 0f;
+        if (_musicAudioSource is not null) _musicAudioSource.Volume = volume;
+        Buses.SetBusVolume(AudioBus.Music, volume);
     }
 
-    /// <summary>Applies the saved sound switch to the sound source.</summary>
+    /// <summary>Applies the saved sound switch to the sound source and the effects bus.</summary>
     public void SoundVolume()
     {
         _isSoundVolumeOn = ArchiveData.GetInstance().GetSoundIsOn();
-        if (_soundAudioSource is not null) _soundAudioSource.Volume = _isSoundVolumeOn ? 1f : 0f;
+        float volume = _isSoundVolumeOn ? 1f : 0f;
+        if (_soundAudioSource is not null) _soundAudioSource.Volume = volume;
+        Buses.SetBusVolume(AudioBus.Effects, volume);
     }
+
+    private AudioSystem Buses => GameObject.World.GetSystem<AudioSystem>();
 
     private void LoadClips()
     {

@@ -31,6 +31,7 @@ public sealed class AudioVolumeRunTimeManager : Behaviour
     protected override void OnEnable()
     {
         _selfAudioSources = GetComponent<AudioSource>();
+        if (_selfAudioSources is not null) _selfAudioSources.Bus = isMusic ? AudioBus.Music : AudioBus.Effects;
         if (isAIPlayerGunScript) TakeGun();
         OnVolumeChanged();
         Bus.AddEventListener(EventStringEnum.OnVolumeChanged, _onVolumeChanged ??= OnVolumeChanged);

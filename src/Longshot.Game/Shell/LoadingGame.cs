@@ -82,6 +82,6 @@ public sealed class LoadingGame : UIBaseWindow
 
     private static void StopMusic()
     {
-        AudioManager.instance?.StopPlayGameingMusic();
+        AudioManager.Reached()?.StopPlayGameingMusic();
     }
 }

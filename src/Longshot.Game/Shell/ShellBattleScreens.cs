@@ -20,7 +20,7 @@ public sealed class ShellBattleScreens : IBattleShell
             Log.Warning($"The battle asked for an unknown sound \"{soundName}\".");
             return;
         }
-        AudioManager.instance?.PlayEffect(sound);
+        AudioManager.Reached()?.PlayEffect(sound);
     }
 
     public void SetCurrentLevel(int level)

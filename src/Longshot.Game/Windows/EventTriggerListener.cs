@@ -31,7 +31,7 @@ public sealed class EventTriggerListener : Behaviour, IPointerClickHandler, IPoi
         if (button is null) return;
         button.OnClick.AddListener(() =>
         {
-            if (isNeedClickAudio) AudioManager.instance?.PlayEffect(SoundType.Sound_Button);
+            if (isNeedClickAudio) AudioManager.Reached()?.PlayEffect(SoundType.Sound_Button);
             listener?.Invoke();
         });
     }

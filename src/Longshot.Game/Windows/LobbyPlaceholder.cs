@@ -28,7 +28,7 @@ public sealed class LobbyPlaceholder : Behaviour
 
     protected override void Start()
     {
-        AudioManager.instance?.PlayBackGroundMusic(MusicType.Music_MainInterface, true);
+        AudioManager.Reached()?.PlayBackGroundMusic(MusicType.Music_MainInterface, true);
     }
 
     private static void OpenWindow() => UIMainController.instance?.Push(OpenedWindow);

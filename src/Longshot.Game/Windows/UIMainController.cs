@@ -23,11 +23,7 @@ public sealed class UIMainController : Behaviour
     public const string FrontCameraName = "UICameraFront";
     public const string BackCameraName = "UICameraBack";
 
-    /// <summary>The key that plays the phone's back button.</summary>
-    public const KeyCode BackKey = KeyCode.Escape;
-
-    /// <summary>How long the game waits after the second back press before it quits.</summary>
-    public const float QuitDelaySeconds = 0.1f;
+    public const KeyCode BackKey = DoubleBackQuit.BackKey;
 
     public static UIMainController? instance => World.Current.Services.Find<UIMainController>();
 
@@ -40,9 +36,7 @@ public sealed class UIMainController : Behaviour
     private GameUIRoot? _uiRootHelp;
     private Camera? _frontUICamera;
     private Camera? _backUICamera;
-    private float _countDown = 0.5f;
-    private bool _isFirstClick;
-    private float _endTime;
+    private readonly DoubleBackQuit _backQuit = new();
 
     public GameUIRoot? uiRootBack => _uiRootBack;
 
@@ -76,23 +70,7 @@ public sealed class UIMainController : Behaviour
         GameObject.World.Services.Clear(this);
     }
 
-    protected override void Update()
-    {
-        float now = Time.TimeSinceStart;
-        if (Input.GetKeyDown(BackKey) && LuckyDrawAllowsBack())
-        {
-            if (_isFirstClick)
-            {
-                DelayTimeCallback(QuitDelaySeconds, Application.Quit);
-            }
-            else
-            {
-                _isFirstClick = true;
-                _endTime = now + _countDown;
-            }
-        }
-        if (_isFirstClick && now >= _endTime) _isFirstClick = false;
-    }
+    protected override void Update() => _backQuit.Update(this, LuckyDrawAllowsBack());
 
     // ---- the main stack ----
 

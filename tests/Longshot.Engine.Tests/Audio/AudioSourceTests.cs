@@ -32,6 +32,29 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Each_source_is_heard_at_the_volume_of_its_bus_and_a_one_shot_at_its_scale_on_top()
+    {
+        var audio = _t.World.GetSystem<AudioSystem>();
+        var effect = new GameObject("effect").AddComponent<AudioSource>();
+        var music = new GameObject("music").AddComponent<AudioSource>();
+        music.Bus = AudioBus.Music;
+
+        // switched off before the first mix: not a sample gets out
+        effect.PlayOneShot(Tone(), 0.25f);
+        audio.SetBusVolume(AudioBus.Effects, 0f);
+        var first = new float[512];
+        audio.Mix(first);
+        Assert.All(first, s => Assert.Equal(0f, s));
+
+        music.PlayOneShot(Tone(), 0.5f);
+        Assert.Equal(0.4f, Peak(), 2);
+        audio.SetBusVolume(AudioBus.Music, 0.5f);
+        Assert.Equal(0.2f, Peak(), 2);
+        audio.SetBusVolume(AudioBus.Effects, 1f);
+        Assert.Equal(0.4f, Peak(), 2); // 0.2 of music and 0.2 of the effect, a quarter of 0.8
+    }
+
+    [Fact]
     public void A_spatial_source_fades_with_distance_to_the_listener()
     {
         var ears = new GameObject("ears").AddComponent<AudioListener>();

@@ -48,8 +48,10 @@ public sealed class ArchiveDataTests : IDisposable
         { 300, -150, true, 450, 300 },
         { 300, 100, false, 200, null },
         { 0, 0, true, 0, 0 },
-        // 0 - int.MinValue does not fit in 32 bits; the wrapped result is negative and stores as 0
-        { 0, int.MinValue, true, 0, 0 },
+        // a payout past the largest balance saturates there instead of wrapping round to nothing
+        { 0, int.MinValue, true, int.MaxValue, 0 },
+        { int.MaxValue - 10, -150, true, int.MaxValue, int.MaxValue - 10 },
+        { int.MaxValue, int.MinValue, false, int.MaxValue, null },
     };
 
     [Theory]

@@ -22,6 +22,22 @@ public sealed class GameUtilityTests : IDisposable
     }
 
     [Fact]
+    public void Delayed_self_destruction_counts_from_the_enabling_not_the_making()
+    {
+        var obj = new GameObject("popup");
+        obj.SetActive(false);
+        obj.AddComponent<DelayDestroy>().delayTime = 1f;
+        _t.Seconds(2f);
+        Assert.False(obj.Destroyed);
+
+        obj.SetActive(true);
+        _t.Seconds(0.9f);
+        Assert.False(obj.Destroyed);
+        _t.Seconds(0.2f);
+        Assert.True(obj.Destroyed);
+    }
+
+    [Fact]
     public void The_utility_object_is_the_instance_until_it_is_destroyed()
     {
         Assert.Same(_utility, GameUtility.GetInstance());

@@ -24,6 +24,7 @@ public static class BattleContent
         Layers.Register();
         WeaponData.Register(catalog);
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
+        GameSounds.Register(catalog); // the battle's sound manager plays the start call, headshots and the result
         EffectTemplates.Register(catalog);
         EnemyBuilder.Register(world);
         WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);

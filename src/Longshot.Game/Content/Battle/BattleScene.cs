@@ -5,6 +5,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Props;
 using Longshot.Game.Content.Maps;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Platform.Kits;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
@@ -17,7 +18,7 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
 /// control on "GameManager"; the player (see <see cref="PlayerBuilder"/>) in place of the "Player" anchor;
-/// the touch controls; the ambient sounds.
+/// the touch controls; the ambient sounds; the sound manager and the utility object.
 /// </summary>
 public static class BattleScene
 {
@@ -29,6 +30,7 @@ public static class BattleScene
         manager.AddComponent<GameManager>();
         manager.AddComponent<WeaponHandleControl>();
         new GameObject(PickupTemplates.SoundObjectName, manager.Transform).AddComponent<AudioSource>();
+        SceneServicesTemplate.Create();
 
         anchors.UIRootMain.AddComponent<GameUIRoot>();
         anchors.UIRoot.AddComponent<UIGameController>();

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Longshot.Engine.Audio;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
-using Longshot.Game.Core;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Scenes;
@@ -34,10 +33,7 @@ public static class StartScene
             .With<GameUIRoot>().Create();
         UiElements.CanvasRoot(UIMainController.HelpRootName, 2).With<GameUIRoot>().Create();
 
-        Build.Object("AudioManager").With<AudioManager>().Children(
-            Build.Object(AudioManager.MusicSourceName).With<AudioSource>(),
-            Build.Object(AudioManager.SoundSourceName).With<AudioSource>()).Create();
-        Build.Object("GameUtility").With<GameUtility>().Create();
+        SceneServicesTemplate.Create();
     }
 
     private static ObjectBuilder UiCamera(string name, float depth, CameraClearFlags clearFlags) =>

@@ -3,7 +3,7 @@ using Longshot.Kits.TouchControls;
 
 namespace Longshot.Game.Platform.Kits;
 
-/// <summary>On an on-screen control of the touch kit: the battle's view of its activation and swipe-out.</summary>
+/// <summary>On an on-screen control of the touch kit: the battle's view of its activation (with its visibility) and swipe-out.</summary>
 public sealed class TouchControlBridge : Behaviour, ITouchControl
 {
     private TouchControl? _control;
@@ -15,7 +15,10 @@ public sealed class TouchControlBridge : Behaviour, ITouchControl
         get => Control?.Activated ?? false;
         set
         {
-            if (Control is { } control) control.Activated = value;
+            if (Control is not { } control) return;
+            // A control that takes no touches is not drawn either: left on screen it looks like a frozen game.
+            control.Activated = value;
+            control.Visible = value;
         }
     }
 
