@@ -59,7 +59,7 @@ internal static class Scene3Props
         {
             ("Forklift South", new(-12f, 0f, -25f), 30f, true), ("Forklift Lane", new(30f, 0f, 35f), 170f, false),
             ("Forklift Road", new(-38f, 0f, 34f), 95f, true), ("Forklift Apron", new(-14f, 0f, 47f), -60f, true),
-            ("Forklift East", new(33f, 0f, -20f), -120f, false),
+            ("Forklift East", new(14f, 0f, 50f), -120f, false),
         };
         for (int i = 0; i < forklifts.Length; i++)
         {
@@ -79,7 +79,7 @@ internal static class Scene3Props
         PalletBuilder.AddLoaded(loads, new Vector3(26f, 0f, 40.5f), 0f, sacks: false, 9);
         PalletBuilder.AddStack(loads, new Vector3(16f, 0f, 28f), 5, 0f, 10);
         CrateBuilder.Add(loads, new Vector3(-20f, 0f, 28.5f), new(2.2f, 1.4f, 1.4f), CrateBuilder.Pine, 5f);
-        CoverBuilder.AddBarrier(loads, new Vector3(-2f, 0f, 33f), 90f, 4);
+        CoverBuilder.AddBarrier(loads, new Vector3(-22f, 0f, 40f), 90f, 4);
         loads.Create(parent, Vector3.Zero);
     }
 
