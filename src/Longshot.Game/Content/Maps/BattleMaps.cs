@@ -6,5 +6,6 @@ public static class BattleMaps
     public static IReadOnlyList<BattleMap> All { get; } = new[]
     {
         Scene1Builder.Map,
+        Scene4Builder.Map,
     };
 }

@@ -25,6 +25,7 @@ internal sealed class MapPalette
         Asphalt = Textured("Asphalt", Textures.Asphalt(TextureSize, seed: 7), tilesPerMetre: 1f / 5f);
         Ice = Textured("Ice", Textures.Ice(TextureSize, seed: 8), tilesPerMetre: 1f / 2f);
         Painted = new Surface("Painted", new Material("Map painted"), 1f);
+        Grass = Textured("Grass", Textures.Grass(TextureSize, seed: 10), tilesPerMetre: 1f / 3f);
     }
 
     public static MapPalette Current => _current ??= new MapPalette();
@@ -51,6 +52,9 @@ internal sealed class MapPalette
 
     /// <summary>Frosted ice: the cold store and its ice blocks.</summary>
     public Surface Ice { get; }
+
+    /// <summary>Meadow grass: village greens, fields and the forest floor.</summary>
+    public Surface Grass { get; }
 
     /// <summary>Plain paint in the vertex colour: glass, cloth, leaves, tyres, signs.</summary>
     public Surface Painted { get; }

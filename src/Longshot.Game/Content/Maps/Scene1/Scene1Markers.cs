@@ -24,7 +24,7 @@ internal static class Scene1Markers
     };
 
     public static List<Transform> CreateSpawnPoints(Transform parent) =>
-        Create(parent, "Spawn", SceneTags.Spawn, SpawnPoints.Select(p => (p, 180f)).ToArray());
+        SceneMarkers.Create(parent, "Spawn", SceneTags.Spawn, SpawnPoints.Select(p => (p, 180f)).ToArray());
 
     /// <summary>A firing position on each tall roof, turned toward the town (north), the outer two a little inward.</summary>
     public static List<Transform> CreatePlayerPositions(Transform parent)
@@ -36,7 +36,7 @@ internal static class Scene1Markers
             float yaw = MathF.Atan2(-roofs[i].Lookout.X * 0.3f, 60f) * MathUtil.Rad2Deg;
             places[i] = (roofs[i].Lookout, yaw);
         }
-        return Create(parent, "PlayerPosition", SceneTags.PlayerPosition, places);
+        return SceneMarkers.Create(parent, "PlayerPosition", SceneTags.PlayerPosition, places);
     }
 
     /// <summary>Two spots on each firing roof, behind the shooter, where a charge may be planted.</summary>
@@ -49,20 +49,6 @@ internal static class Scene1Markers
             places.Add((top + new Vector3(-roof.Width * 0.5f + 1.2f, 0f, -roof.Depth * 0.5f + 1.5f), 0f));
             places.Add((top + new Vector3(roof.Width * 0.5f - 1.2f, 0f, 0f), 0f));
         }
-        return Create(parent, "C4Point", SceneTags.C4Point, places.ToArray());
-    }
-
-    private static List<Transform> Create(Transform parent, string name, string tag, (Vector3 Position, float Yaw)[] places)
-    {
-        var group = new GameObject($"{name}s", parent).Transform;
-        var created = new List<Transform>(places.Length);
-        for (int i = 0; i < places.Length; i++)
-        {
-            var marker = new GameObject($"{name} {i + 1}", group) { Tag = tag };
-            marker.Transform.LocalPosition = places[i].Position;
-            marker.Transform.LocalRotation = Rotations.FromEuler(0f, places[i].Yaw, 0f);
-            created.Add(marker.Transform);
-        }
-        return created;
+        return SceneMarkers.Create(parent, "C4Point", SceneTags.C4Point, places.ToArray());
     }
 }
