@@ -16,6 +16,7 @@ internal static class BarnBuilder
     private const float WallThickness = 0.2f;
     private const float LoftDoorWidth = 3.2f;
     private const float LoftDoorHeight = 2.4f;
+    private const float LoftSill = 1.25f;
 
     private static readonly Color32 Tin = Tint.Hex(0x6E7370);
     private static readonly Color32 Brace = Tint.Hex(0xE6DCC8);
@@ -47,6 +48,9 @@ internal static class BarnBuilder
                 piece.Box(p.Wood, new Vector3(side * (width - jamb) * 0.5f, y, front + WallThickness * 0.5f), new Vector3(jamb, loft, WallThickness),
                     planks, Solidity.Solid, Wood);
             }
+            // The lower half of the loft door stays shut, breast high: the shooter's cover.
+            piece.Box(p.Wood, new Vector3(0f, floor + LoftSill * 0.5f, front + WallThickness * 0.5f), new Vector3(LoftDoorWidth, LoftSill, WallThickness),
+                Tint.Shade(planks, 0.85f), Solidity.Solid, Wood);
             float lintel = wallHeight - floor - LoftDoorHeight;
             piece.Box(p.Wood, new Vector3(0f, wallHeight - lintel * 0.5f, front + WallThickness * 0.5f), new Vector3(LoftDoorWidth, lintel, WallThickness),
                 planks, Solidity.Solid, Wood);
@@ -87,6 +91,6 @@ internal static class BarnBuilder
         return piece.Create(parent, position, yaw);
     }
 
-    /// <summary>Where a shooter stands in an open loft: on its floor, centred, just inside the door.</summary>
-    public static Vector3 LoftLookout(float depth, float loftFloor) => new(0f, loftFloor, -depth * 0.5f + 1f);
+    /// <summary>Where a shooter stands in an open loft: on its floor, centred, a step back from the door.</summary>
+    public static Vector3 LoftLookout(float depth, float loftFloor) => new(0f, loftFloor, -depth * 0.5f + 1.1f);
 }

@@ -17,6 +17,7 @@ internal static class ChurchBuilder
     private const float TowerSide = 5f;
     private const float BelfryHeight = 3.2f;
     private const float PostSide = 0.7f;
+    private const float BreastHeight = 1.25f;
 
     /// <summary>How high the belfry's floor is above the ground.</summary>
     public const float BelfryFloor = 12.5f;
@@ -31,8 +32,8 @@ internal static class ChurchBuilder
     /// <summary>The middle of the tower's foot, in the church's frame.</summary>
     public static Vector3 TowerFoot => new(0f, 0f, -NaveLength * 0.5f - TowerSide * 0.5f + 0.2f);
 
-    /// <summary>Where a shooter stands in the belfry: just behind its front rail.</summary>
-    public static Vector3 Lookout => TowerFoot + new Vector3(0f, BelfryFloor, -TowerSide * 0.5f + PostSide + 0.9f);
+    /// <summary>Where a shooter stands in the belfry: close behind its front wall, which shields the body.</summary>
+    public static Vector3 Lookout => TowerFoot + new Vector3(0f, BelfryFloor, -TowerSide * 0.5f + 1.15f);
 
     /// <summary>The back corners of the belfry floor, behind the shooter.</summary>
     public static Vector3[] BelfryBackCorners => new[]
@@ -81,7 +82,7 @@ internal static class ChurchBuilder
         piece.Box(p.Painted, foot + new Vector3(0f, BelfryFloor - 1.75f, -half - 0.1f), new Vector3(0.08f, 0.6f, 0.03f), Dark, Solidity.Decoration);
         piece.Box(p.Painted, foot + new Vector3(0.2f, BelfryFloor - 2f, -half - 0.1f), new Vector3(0.45f, 0.07f, 0.03f), Dark, Solidity.Decoration);
 
-        // The belfry: corner posts, low rails between them (lower at the front, where the shooter looks out), and a bell.
+        // The belfry: corner posts, breast-high walls between them, and a bell.
         for (int sx = -1; sx <= 1; sx += 2)
         {
             for (int sz = -1; sz <= 1; sz += 2)
@@ -92,8 +93,7 @@ internal static class ChurchBuilder
         }
         foreach (var facade in Facade.Around(TowerSide, TowerSide))
         {
-            float rail = facade.Outward.Z < -0.5f ? 0.75f : 1f;
-            piece.Box(p.Adobe, foot + facade.Point(0f, BelfryFloor + rail * 0.5f, -0.15f), facade.Size(TowerSide - 2f * PostSide, rail, 0.3f), Whitewash);
+            piece.Box(p.Adobe, foot + facade.Point(0f, BelfryFloor + BreastHeight * 0.5f, -0.15f), facade.Size(TowerSide - 2f * PostSide, BreastHeight, 0.3f), Whitewash);
         }
         var bell = foot + new Vector3(0f, BelfryFloor + BelfryHeight - 0.9f, 0.3f);
         piece.Cone(p.Metal, bell + new Vector3(0f, -0.5f, 0f), 0.55f, 0.9f, Bronze, segments: 10, tag: SceneTags.Iron);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Mathematics;
+using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Maps.Construction;
 
 namespace Longshot.Game.Content.Maps.Props;
@@ -10,6 +11,9 @@ namespace Longshot.Game.Content.Maps.Props;
 /// </summary>
 internal static class ForestTreeBuilder
 {
+    [ThreadStatic] private static Mesh? _tier;
+    [ThreadStatic] private static Mesh? _farCone;
+
     private static readonly Color32 Bark = Tint.Hex(0x5A4430);
     private static readonly Color32[] Needles = { Tint.Hex(0x2F5A3A), Tint.Hex(0x24452C), Tint.Hex(0x35603C), Tint.Hex(0x2A4E34) };
     private static readonly Color32[] Leaves = { Tint.Hex(0x4F7F3A), Tint.Hex(0x5E8C40), Tint.Hex(0x46723A), Tint.Hex(0x6A9446) };
@@ -26,8 +30,8 @@ internal static class ForestTreeBuilder
         {
             float bottom = trunk - 0.3f + tier * height * 0.22f;
             float tierRadius = radius * (1f - tier * 0.27f);
-            piece.Cone(p.Painted, foot + new Vector3(0f, bottom, 0f), tierRadius, height - bottom - (2 - tier) * height * 0.08f,
-                Tint.Shade(needles, 1f + tier * 0.06f), segments: 7);
+            Cone(piece, _tier ??= OpenCone(7), foot + new Vector3(0f, bottom, 0f), tierRadius, height - bottom - (2 - tier) * height * 0.08f,
+                Tint.Shade(needles, 1f + tier * 0.06f));
         }
     }
 
@@ -50,6 +54,27 @@ internal static class ForestTreeBuilder
     public static void AddDistantSpruce(PieceBuilder piece, Vector3 foot, float height, int seed)
     {
         var needles = Tint.Vary(Needles[(seed & int.MaxValue) % Needles.Length], seed, 0.12f);
-        piece.Cone(MapPalette.Current.Painted, foot + new Vector3(0f, height * 0.12f, 0f), height * 0.26f, height * 0.88f, needles, segments: 5);
+        Cone(piece, _farCone ??= OpenCone(5), foot + new Vector3(0f, height * 0.12f, 0f), height * 0.26f, height * 0.88f, needles);
+    }
+
+    private static void Cone(PieceBuilder piece, Mesh cone, Vector3 baseCenter, float radius, float height, Color32 tint) =>
+        piece.Shape(MapPalette.Current.Painted, cone, Matrix4x4.CreateScale(radius, height, radius) * Matrix4x4.CreateTranslation(baseCenter), tint);
+
+    /// <summary>A cone of radius and height 1 without a base, which is never seen from above: half the triangles of a closed one.</summary>
+    private static Mesh OpenCone(int segments)
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < segments; i++)
+        {
+            float from = i * MathF.Tau / segments, to = (i + 1) * MathF.Tau / segments, middle = (from + to) * 0.5f;
+            int a = builder.AddVertex(new Vector3(MathF.Sin(from), 0f, MathF.Cos(from)), Slant(from), new Vector2(i / (float)segments, 1f));
+            int b = builder.AddVertex(new Vector3(MathF.Sin(to), 0f, MathF.Cos(to)), Slant(to), new Vector2((i + 1) / (float)segments, 1f));
+            int tip = builder.AddVertex(Vector3.UnitY, Slant(middle), new Vector2((i + 0.5f) / segments, 0f));
+            // Going round with the angle, (b - a) x (tip - a) points out of the side.
+            builder.AddTriangle(a, b, tip);
+        }
+        return builder.ToMesh($"Open cone {segments}");
+
+        static Vector3 Slant(float angle) => Vector3.Normalize(new Vector3(MathF.Sin(angle), 1f, MathF.Cos(angle)));
     }
 }

@@ -12,6 +12,7 @@ namespace Longshot.Game.Content.Maps.Props;
 internal static class HuntingStandBuilder
 {
     private const float Side = 3.2f;
+    private const float BreastHeight = 1.25f;
 
     private static readonly Color32 Timber = Tint.Hex(0x6E5236);
     private static readonly Color32 Boards = Tint.Hex(0x8A6A44);
@@ -48,8 +49,7 @@ internal static class HuntingStandBuilder
         foreach (var facade in Facade.Around(Side, Side))
         {
             bool front = facade.Outward.Z < -0.5f;
-            float rail = front ? 0.8f : 1.05f;
-            piece.Box(p.Wood, facade.Point(0f, height + rail * 0.5f, -0.05f), facade.Size(Side, rail, 0.1f), Tint.Shade(Boards, front ? 0.95f : 0.85f),
+            piece.Box(p.Wood, facade.Point(0f, height + BreastHeight * 0.5f, -0.05f), facade.Size(Side, BreastHeight, 0.1f), Tint.Shade(Boards, front ? 0.95f : 0.85f),
                 Solidity.Solid, Wood);
         }
         for (int sx = -1; sx <= 1; sx += 2)

@@ -18,7 +18,7 @@ internal static class Scene4Ground
     private const float ObstacleStep = 2f;
 
     /// <summary>Where soldiers may walk: west, south, east and north edges.</summary>
-    public static readonly (float MinX, float MinZ, float MaxX, float MaxZ) Walkable = (-78f, -50f, 78f, 80f);
+    public static readonly (float MinX, float MinZ, float MaxX, float MaxZ) Walkable = (-78f, -42f, 78f, 80f);
 
     /// <summary>The lanes, each a line of points: the village lane over the bridge, the ford lane and the mill lane.</summary>
     private static readonly Vector3[][] Lanes =

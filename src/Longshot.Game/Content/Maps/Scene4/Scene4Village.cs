@@ -21,8 +21,8 @@ internal static class Scene4Village
     private const float FacingWest = 90f;
 
     private const float LoftBarnDepth = 14f;
-    private const float LoftFloor = 6.6f;
-    private const float StandHeight = 8f;
+    private const float LoftFloor = 8f;
+    private const float StandHeight = 11f;
 
     public static readonly Vector3 ChurchAt = new(0f, 0f, -72f);
     public static readonly Vector3 LoftBarnAt = new(-34f, 0f, -63f);
