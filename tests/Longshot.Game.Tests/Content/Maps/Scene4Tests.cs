@@ -10,7 +10,7 @@ public sealed class Scene4Fixture() : MapFixture(Scene4Builder.Map);
 public sealed class Scene4Tests(Scene4Fixture scene) : MapContractTests<Scene4Fixture>(scene)
 {
     // The meadow below the church, on the near side of the stream.
-    protected override Vector3 ApproachPoint => new(0f, 0f, -38f);
+    protected override Vector3 ApproachPoint => new(0f, 0f, -35f);
 
     private readonly Scene4Fixture _scene = scene;
 
@@ -45,8 +45,8 @@ public sealed class Scene4Tests(Scene4Fixture scene) : MapContractTests<Scene4Fi
         var path = new NavPath();
         foreach (var position in _scene.Anchors!.PlayerPositions)
         {
-            // Open ground 20 m in front of the post, where soldiers stop to shoot.
-            var below = new Vector3(position.Position.X, 0f, -36f);
+            // Open ground some 22 m in front of the post, where soldiers stop to shoot.
+            var below = new Vector3(position.Position.X, 0f, -35f);
             foreach (var spawn in _scene.Anchors.SpawnPoints)
             {
                 Assert.True(navigation.CalculatePath(spawn.Position, below, path) == NavPathStatus.Complete,

@@ -83,9 +83,9 @@ internal static class Scene4Trees
     {
         var random = new Random(97);
         int id = 5000;
-        for (float radius = 125f; radius < 240f; radius += 9f)
+        for (float radius = 125f; radius < 205f; radius += 10f)
         {
-            int count = (int)(MathF.Tau * radius / 11f);
+            int count = (int)(MathF.Tau * radius / 12f);
             for (int i = 0; i < count; i++)
             {
                 float angle = (i + (float)random.NextDouble() * 0.8f) * MathF.Tau / count;
