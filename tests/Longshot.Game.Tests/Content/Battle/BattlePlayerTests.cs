@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Battle;
+using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
 using Longshot.Kits.FirstPerson;
@@ -14,8 +15,9 @@ public sealed class BattlePlayerTests : IDisposable
 
     public void Dispose() => _services.Dispose();
 
-    private GameObject StartBattle()
+    private GameObject StartBattle(string? lastUsedWeapon = null)
     {
+        if (lastUsedWeapon is not null) ArchiveData.GetInstance().SetPlayerLastUsedWeaponName(lastUsedWeapon);
         GameConst.GetInstance().currentMapLevel = 1;
         BattleContent.Register(_t.World);
         _t.World.Scenes.LoadSceneNow("Scene1");
@@ -34,5 +36,17 @@ public sealed class BattlePlayerTests : IDisposable
 
         Assert.Equal(0, battle.GetPlayerHealth());
         Assert.Equal(0f, player.GetComponent<PlayerEventHub>()!.Health.Value);
+    }
+
+    [Theory]
+    [InlineData(null, WeaponNames.M9)] // a new player: the first weapon given, the pistol every player owns
+    [InlineData(WeaponNames.M24, WeaponNames.M24)]
+    public void The_battle_starts_with_the_last_used_weapon_in_hand_else_the_M9(string? lastUsed, string inHand)
+    {
+        var player = StartBattle(lastUsed);
+        _t.Seconds(1.5f);
+
+        Assert.Equal(inHand, player.GetComponent<PlayerEventHub>()!.CurrentWeaponName.Value);
+        Assert.Equal(inHand, GameObject.Find("GameManager")!.GetComponent<WeaponHandleControl>()!.GetCurrentWeaponName());
     }
 }
