@@ -49,4 +49,25 @@ public sealed class BattlePlayerTests : IDisposable
         Assert.Equal(inHand, player.GetComponent<PlayerEventHub>()!.CurrentWeaponName.Value);
         Assert.Equal(inHand, GameObject.Find("GameManager")!.GetComponent<WeaponHandleControl>()!.GetCurrentWeaponName());
     }
+
+    [Fact]
+    public void After_a_grenade_is_thrown_the_next_spare_grenade_comes_to_hand()
+    {
+        ArchiveData.GetInstance().SetGrenadeNum(3);
+        var player = StartBattle();
+        var weapons = GameObject.Find("GameManager")!.GetComponent<WeaponHandleControl>()!;
+        var hub = player.GetComponent<PlayerEventHub>()!;
+        weapons.UseGrenadeWeaponItem();
+        _t.Seconds(1f);
+        Assert.Equal(WeaponNames.Grenade, weapons.GetCurrentWeaponName());
+        Assert.Equal((1, 2), (weapons.GetWeaponItemAmmoCount(), weapons.GetCurrentWeaponItemAmmoClipCount()));
+
+        Assert.True(hub.Attack.TryStart());
+        _t.Frames(2);
+        hub.Attack.Stop();
+        _t.Seconds(3f);
+
+        Assert.Equal(WeaponNames.Grenade, weapons.GetCurrentWeaponName());
+        Assert.Equal((1, 1), (weapons.GetWeaponItemAmmoCount(), weapons.GetCurrentWeaponItemAmmoClipCount()));
+    }
 }
