@@ -22,6 +22,8 @@ public static class Program
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
         }
+        if (WindowGuard.ShouldWatch(options)) return WindowGuard.Run(args);
+        WindowGuard.ChildStarted();
 
         var world = new World();
         using var services = AppServices.Start(options, world);

@@ -27,6 +27,7 @@ public sealed class RaylibWindow : IDisposable
         if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
 
         RaylibLogBridge.Install();
+        DisplayLossHandler.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
