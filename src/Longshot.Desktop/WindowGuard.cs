@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Longshot.Engine.Raylib.Windowing;
 
 namespace Longshot.Desktop;
 
@@ -20,7 +21,7 @@ public static class WindowGuard
     public const string OpeningStage = "opening";
     public const string OpenStage = "open";
 
-    public const int WindowExitCode = 3;
+    public const int WindowExitCode = RaylibWindow.NoWindowExitCode;
 
     private const int SIGKILL = 9;
     private const int SIGTERM = 15;
@@ -59,8 +60,8 @@ public static class WindowGuard
         int code = child.ExitCode;
         if (stage == OpeningStage && code is not (0 or WindowExitCode))
         {
-            Console.Error.WriteLine("Longshot: the window could not be opened: the display went away while it was opening "
-                + $"(the window start ended with code {code}); --headless runs without one.");
+            Console.Error.WriteLine($"Longshot: the window could not be opened: its start ended with code {code}, "
+                + "most likely because the display went away meanwhile; --headless runs without one.");
             return WindowExitCode;
         }
         return code;

@@ -12,8 +12,6 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// </summary>
 internal static unsafe partial class DisplayLossHandler
 {
-    public const int ExitCode = 3;
-
     public static void Install()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -32,7 +30,7 @@ internal static unsafe partial class DisplayLossHandler
     {
         Log.Error("The X display was lost; the game cannot go on without its window.");
         // Returning would let Xlib exit with its own code; exiting normally could call back into the dead display.
-        _exit(ExitCode);
+        _exit(RaylibWindow.NoWindowExitCode);
         return 0;
     }
 

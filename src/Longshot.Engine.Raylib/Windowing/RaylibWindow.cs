@@ -13,6 +13,9 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    /// <summary>The exit code of a game that has no window: it could not open, or its display went away.</summary>
+    public const int NoWindowExitCode = 3;
+
     private const int MinimumWidth = 320;
     private const int MinimumHeight = 180;
 

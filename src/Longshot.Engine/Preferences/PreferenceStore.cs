@@ -11,7 +11,8 @@ namespace Longshot.Engine.Preferences;
 /// since the last read, so they never go stale and cost a few microseconds without allocating.</item>
 /// <item>A read with the wrong type yields the default: <c>GetInt</c> of a key saved with <c>SetFloat</c>
 /// returns the given default, as does <c>GetFloat</c> of an int key or <c>GetString</c> of either. Values are
-/// never converted between types; <see cref="HasKey"/> is true whatever the type.</item>
+/// never converted between types; <see cref="HasKey"/> is true whatever the type. A write that replaces a
+/// value of another type says so in the log.</item>
 /// <item>A damaged file is moved aside and a fresh store starts with every row that could still be read from it;
 /// a failed write is logged, kept in memory for the rest of the run, and retried on the next write and on
 /// <see cref="Save"/>.</item>
@@ -312,11 +313,13 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
     private static string Describe(StoredValue value) => value.Type switch
     {
         PreferenceType.Int => FormattableString.Invariant($"the int {value.Int}"),
         PreferenceType.Float => FormattableString.Invariant($"the float {value.Float}"),
-        PreferenceType.String => $"the string \"{value.Text}\"",
+        PreferenceType.String => $"the string \"{Shortened(value.Text!)}\"",
         _ => "a value this game cannot read",
     };
 
