@@ -35,6 +35,17 @@ public sealed class WindowStartTests
         Assert.Contains("display", errors[0]);
     }
 
+    [Fact]
+    public void A_display_that_does_not_exist_gives_one_clear_line_and_exit_code_3()
+    {
+        using var app = new DesktopApp();
+        var result = app.Run(new[] { "--frames", "10" }, virtualScreen: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = ":4097", ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 3, $"exit {result.ExitCode}:\n{result.Output}");
+        Assert.Contains("the X display :4097 does not answer", Assert.Single(result.Output.Split('\n'), l => l.Contains("[error]")));
+    }
+
     /// <summary>An Xvfb of the test's own, on the first free display number.</summary>
     private sealed class VirtualScreen : IDisposable
     {

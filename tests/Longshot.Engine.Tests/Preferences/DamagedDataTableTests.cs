@@ -83,6 +83,10 @@ public sealed class DamagedDataTableTests : IDisposable
                 WriteHealthyStore();
                 _faults.MakeReadOnly(_folder.Path);
                 break;
+            case "read-only file":
+                WriteHealthyStore();
+                _faults.MakeReadOnly(DatabasePath);
+                break;
             case "wrong schema":
                 using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
                 {
@@ -107,6 +111,7 @@ public sealed class DamagedDataTableTests : IDisposable
     [InlineData("truncated", Outcome.MovedAside)]
     [InlineData("directory", Outcome.InMemory)]
     [InlineData("read-only folder", Outcome.ReadOnly)]
+    [InlineData("read-only file", Outcome.ReadOnly)]
     [InlineData("wrong schema", Outcome.MovedAside)]
     [InlineData("one damaged page", Outcome.MovedAside)]
     public void Each_kind_of_bad_file_keeps_what_can_be_kept_and_says_so(string damage, Outcome outcome)
@@ -159,7 +164,7 @@ public sealed class DamagedDataTableTests : IDisposable
         // What each case must keep of the saved keys.
         switch (damage)
         {
-            case "read-only folder":
+            case "read-only folder" or "read-only file":
                 Assert.Equal(Keys, keysRead);
                 break;
             case "one damaged page":

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Longshot.Engine.Tests.Preferences;
 
 /// <summary>
-/// Makes a folder read-only or nearly full, for the fault tests. A user's own permissions are enough to make
-/// a folder read-only for that user; root writes anywhere, so as root the folder is mounted over by a read-only
-/// view of itself instead, and a full disk is a tiny memory file system mounted on the folder.
+/// Makes a file or folder read-only, or a folder nearly full, for the fault tests. A user's own permissions are
+/// enough to make a path read-only for that user; root writes anywhere, so as root the path is mounted over by
+/// a read-only view of itself instead, and a full disk is a tiny memory file system mounted on the folder.
 /// </summary>
 public sealed class FolderFaults : IDisposable
 {
@@ -14,20 +14,27 @@ public sealed class FolderFaults : IDisposable
 
     public static bool IsRoot => Environment.UserName == "root";
 
-    /// <summary>Nothing in <paramref name="folder"/> can be created, changed or deleted until disposed.</summary>
-    public void MakeReadOnly(string folder)
+    /// <summary>
+    /// The file at <paramref name="path"/>, or the folder with everything in it, cannot be changed (nor anything
+    /// created in the folder) until disposed.
+    /// </summary>
+    public void MakeReadOnly(string path)
     {
         if (IsRoot)
         {
-            Run("mount", "--bind", folder, folder);
-            _mounts.Add(folder);
-            Run("mount", "-o", "remount,bind,ro", folder);
+            Run("mount", "--bind", path, path);
+            _mounts.Add(path);
+            Run("mount", "-o", "remount,bind,ro", path);
+        }
+        else if (File.Exists(path))
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead);
         }
         else
         {
-            foreach (var file in Directory.GetFiles(folder)) File.SetUnixFileMode(file, UnixFileMode.UserRead);
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            _lockedFolders.Add(folder);
+            foreach (var file in Directory.GetFiles(path)) File.SetUnixFileMode(file, UnixFileMode.UserRead);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            _lockedFolders.Add(path);
         }
     }
 
