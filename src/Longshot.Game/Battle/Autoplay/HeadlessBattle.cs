@@ -32,6 +32,8 @@ public static class HeadlessBattle
 
     private static BattleReport Play(HeadlessBattleOptions options)
     {
+        if (options.Map is < 1 or > HeadlessBattleOptions.MapCount || options.Level is < 1 or > HeadlessBattleOptions.LevelCount)
+            return Refuse(options, $"there is no level {options.Level} of map {options.Map}");
         var wall = Stopwatch.StartNew();
         using var ownStore = options.Preferences is null ? PreferenceStore.CreateInMemory() : null;
         var world = new World();
@@ -47,8 +49,6 @@ public static class HeadlessBattle
 
         BattleContent.Register(world);
         var scene = constants.GetSceneName();
-        if (options.Map is < 1 or > HeadlessBattleOptions.MapCount || options.Level is < 1 or > HeadlessBattleOptions.LevelCount)
-            return Refuse(options, $"there is no level {options.Level} of map {options.Map}");
         if (!world.Scenes.IsRegistered(scene)) return Refuse(options, $"map {options.Map} has no battle scene");
         world.Scenes.LoadSceneNow(scene);
         var recorder = Attach(options);
