@@ -117,6 +117,20 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_cannot_be_loaded_leads_back_to_the_lobby_with_a_message()
+    {
+        var (loading, caller) = OpenLoadingWindow();
+
+        caller.StartCoroutine(loading.LoadScene("Scene9"));
+        _t.Frames(2);
+
+        Assert.Equal("Start", ActiveScene);
+        Assert.False(loading.GameObject.ActiveInHierarchy);
+        var toast = GameObject.Find("UIRootHelp")!.GetComponentInChildren<Tips>()!;
+        Assert.Equal("This map cannot be opened yet.", toast.Content);
+    }
+
+    [Fact]
     public void A_toast_sits_on_the_lobby_pop_up_layer_rises_and_goes_after_its_time()
     {
         _t.World.Scenes.LoadSceneNow("Start");

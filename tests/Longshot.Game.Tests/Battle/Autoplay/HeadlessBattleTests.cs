@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Longshot.Engine.Preferences;
+using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
 
 namespace Longshot.Game.Tests.Battle.Autoplay;
@@ -20,7 +21,8 @@ public sealed class HeadlessBattleTests : IDisposable
     {
         PlayerPrefs.SetString("weapon", "1111111"); // the player's own progress stays out of the run
 
-        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 1, Level = 1, Seed = 1, ReportPath = _reportPath });
+        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 1, Level = 1, Seed = 1 });
+        Assert.True(report.TryWrite(_reportPath, out _));
 
         Assert.Equal("Win", report.Result);
         Assert.Equal((2, 6f, 3, 2, 2), (report.EnemiesCount, report.EnemyHealth, report.EachPerEnemy, report.Spawned, report.Kills));
@@ -36,17 +38,40 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.All(new[]
         {
             "map", "level", "seed", "result", "enemiesCount", "enemyHealth", "eachPerEnemy", "spawned", "maxAlive", "kills",
-            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "simulatedSeconds", "wallSeconds",
+            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "simulatedSeconds", "wallSeconds", "frames",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
     }
 
-    [Fact]
-    public void A_map_the_game_does_not_have_is_refused_with_an_unfinished_report()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 1)]
+    [InlineData(1, 41)]
+    public void A_map_or_level_that_does_not_exist_is_refused_with_an_unfinished_report(int map, int level)
     {
-        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 5, Level = 1, ReportPath = _reportPath });
-        Assert.Equal("Unfinished", report.Result);
-        Assert.True(File.Exists(_reportPath));
+        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = map, Level = level });
+        Assert.Equal(("Unfinished", 0), (report.Result, report.Frames));
+    }
+
+    [Fact]
+    public void A_frame_limit_stops_the_battle_there()
+    {
+        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 1, Level = 1, Seed = 1, MaxFrames = 30 });
+        Assert.Equal(("Unfinished", 30), (report.Result, report.Frames));
+        Assert.Equal(0.5, report.SimulatedSeconds, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void A_battle_given_a_store_saves_into_it_and_keeps_what_was_there()
+    {
+        using var store = PreferenceStore.CreateInMemory();
+        store.SetString("weapon", "1111111");
+        store.SetInt(GameManager.LowEnemyNumKey, 0);
+
+        HeadlessBattle.Run(new HeadlessBattleOptions { Map = 1, Level = 1, Seed = 1, MaxFrames = 10, LowEnemyNum = true, Preferences = store });
+
+        Assert.Equal(1, store.GetInt(GameManager.LowEnemyNumKey));
+        Assert.Equal("1111111", store.GetString("weapon"));
     }
 
     [Fact]
