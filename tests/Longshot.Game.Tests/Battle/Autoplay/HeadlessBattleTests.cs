@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Longshot.Engine.Preferences;
+using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
+using Longshot.Game.Battle.Enemies;
+using Longshot.Game.Content.Battle;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Battle.Autoplay;
 
@@ -39,6 +43,41 @@ public sealed class HeadlessBattleTests : IDisposable
             "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "simulatedSeconds", "wallSeconds",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_reported_most_alive_is_the_most_living_soldiers_counted_in_the_scene(int level)
+    {
+        var t = new TestWorld();
+        using var services = new GameServices(world: t.World);
+        PlayerPrefs.SetString("weapon", "1111111");
+        var constants = GameConst.GetInstance();
+        constants.currentMapName = GameConst.MapKey(1);
+        constants.currentMapLevel = level;
+        BattleContent.Register(t.World);
+        t.World.Scenes.LoadSceneNow(constants.GetSceneName());
+        var recorder = HeadlessBattle.Attach(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 });
+        var soldiers = new List<AIPlayer>();
+        int mostCounted = 0;
+        var wrongFrames = new List<string>();
+
+        for (int frame = 0; frame < 60 * 120 && !recorder.Ended; frame++)
+        {
+            t.Frames(1);
+            soldiers.Clear();
+            foreach (var root in t.World.Scenes.ActiveScene.Roots) root.GetComponentsInChildren(soldiers);
+            int alive = soldiers.Count(s => !s.IsAIDead);
+            mostCounted = Math.Max(mostCounted, alive);
+            if (alive != GameManager.Instance!.EnemyLiveCount) wrongFrames.Add($"frame {frame}: {alive} alive, counted {GameManager.Instance.EnemyLiveCount}");
+        }
+
+        var report = recorder.Report(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 }, t.World.Clock.Time, 0);
+        Assert.Equal("Win", report.Result);
+        Assert.Empty(wrongFrames);
+        Assert.Equal(Math.Min(report.EachPerEnemy, report.EnemiesCount), mostCounted);
+        Assert.Equal(mostCounted, report.MaxAlive);
     }
 
     [Fact]
