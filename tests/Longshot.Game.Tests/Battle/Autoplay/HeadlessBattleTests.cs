@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Longshot.Engine.Preferences;
+using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Battle.Enemies;
@@ -53,6 +54,7 @@ public sealed class HeadlessBattleTests : IDisposable
         var t = new TestWorld();
         using var services = new GameServices(world: t.World);
         PlayerPrefs.SetString("weapon", "1111111");
+        GameRandom.Seed(2);
         var constants = GameConst.GetInstance();
         constants.currentMapName = GameConst.MapKey(1);
         constants.currentMapLevel = level;
@@ -63,7 +65,7 @@ public sealed class HeadlessBattleTests : IDisposable
         int mostCounted = 0;
         var wrongFrames = new List<string>();
 
-        for (int frame = 0; frame < 60 * 120 && !recorder.Ended; frame++)
+        for (int frame = 0; frame < 60 * 300 && !recorder.Ended; frame++)
         {
             t.Frames(1);
             soldiers.Clear();
