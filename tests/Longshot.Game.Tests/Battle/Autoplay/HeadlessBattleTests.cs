@@ -6,6 +6,7 @@ using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
+using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Battle.Autoplay;
 
@@ -53,14 +54,7 @@ public sealed class HeadlessBattleTests : IDisposable
     {
         var t = new TestWorld();
         using var services = new GameServices(world: t.World);
-        PlayerPrefs.SetString("weapon", "1111111");
-        GameRandom.Seed(2);
-        var constants = GameConst.GetInstance();
-        constants.currentMapName = GameConst.MapKey(1);
-        constants.currentMapLevel = level;
-        BattleContent.Register(t.World);
-        t.World.Scenes.LoadSceneNow(constants.GetSceneName());
-        var recorder = HeadlessBattle.Attach(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 });
+        var recorder = LoadBattle(t, level);
         var soldiers = new List<AIPlayer>();
         int mostCounted = 0;
         var wrongFrames = new List<string>();
@@ -80,6 +74,33 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.Empty(wrongFrames);
         Assert.Equal(Math.Min(report.EachPerEnemy, report.EnemiesCount), mostCounted);
         Assert.Equal(mostCounted, report.MaxAlive);
+    }
+
+    [Fact]
+    public void The_first_two_soldiers_of_the_opening_wave_come_in_as_a_squad_of_the_ai_kit()
+    {
+        var t = new TestWorld();
+        using var services = new GameServices(world: t.World);
+        LoadBattle(t, 10);
+
+        t.Seconds(GameManager.FirstSpawnDelay + 0.1f);
+
+        var captains = t.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<SquadCaptain>()).ToArray();
+        var follower = Assert.Single(Assert.Single(captains).Followers);
+        Assert.Same(captains[0], follower.Captain);
+    }
+
+    /// <summary>Map 1 at <paramref name="level"/>, seed 2, played by the bot in the test's own world.</summary>
+    private static BattleRecorder LoadBattle(TestWorld t, int level)
+    {
+        PlayerPrefs.SetString("weapon", "1111111");
+        GameRandom.Seed(2);
+        var constants = GameConst.GetInstance();
+        constants.currentMapName = GameConst.MapKey(1);
+        constants.currentMapLevel = level;
+        BattleContent.Register(t.World);
+        t.World.Scenes.LoadSceneNow(constants.GetSceneName());
+        return HeadlessBattle.Attach(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 });
     }
 
     [Fact]
