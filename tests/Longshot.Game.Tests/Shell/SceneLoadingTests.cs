@@ -92,6 +92,23 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.InRange(switchedAt - start, 0.1f, 0.25f);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Aim", "")]
+    [InlineData("Aim!", "Tips:Aim!")]
+    [InlineData("Hold your breath", "Tips:Hold your breath")]
+    public void The_loading_tip_is_shown_only_when_it_is_longer_than_three_characters(string tip, string shown)
+    {
+        GameConst.GetInstance().AddTipsMessage(new TipsMessage { english_Des = tip });
+        _t.World.Scenes.LoadSceneNow("Start");
+        _t.Frames(2);
+
+        UIMainController.instance!.Push(UIType.Loading);
+
+        var loading = (LoadingGame)UIWindowManager.GetInstance().FindWindow(UIType.Loading)!;
+        Assert.Equal(shown, loading.TipsText!.Content);
+    }
+
     [Fact]
     public void Once_a_banner_was_ready_every_load_through_the_window_takes_five_seconds_and_the_banner_goes_with_it()
     {

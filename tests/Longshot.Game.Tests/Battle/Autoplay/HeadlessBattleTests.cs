@@ -1,7 +1,12 @@
 using System.Text.Json;
 using Longshot.Engine.Preferences;
+using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
+using Longshot.Game.Battle.Enemies;
+using Longshot.Game.Content.Battle;
+using Longshot.Game.Core;
+using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Tests.Battle.Autoplay;
 
@@ -41,6 +46,62 @@ public sealed class HeadlessBattleTests : IDisposable
             "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "simulatedSeconds", "wallSeconds", "frames",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_reported_most_alive_is_the_most_living_soldiers_counted_in_the_scene(int level)
+    {
+        var t = new TestWorld();
+        using var services = new GameServices(world: t.World);
+        var recorder = LoadBattle(t, level);
+        var soldiers = new List<AIPlayer>();
+        int mostCounted = 0;
+        var wrongFrames = new List<string>();
+
+        for (int frame = 0; frame < 60 * 300 && !recorder.Ended; frame++)
+        {
+            t.Frames(1);
+            soldiers.Clear();
+            foreach (var root in t.World.Scenes.ActiveScene.Roots) root.GetComponentsInChildren(soldiers);
+            int alive = soldiers.Count(s => !s.IsAIDead);
+            mostCounted = Math.Max(mostCounted, alive);
+            if (alive != GameManager.Instance!.EnemyLiveCount) wrongFrames.Add($"frame {frame}: {alive} alive, counted {GameManager.Instance.EnemyLiveCount}");
+        }
+
+        var report = recorder.Report(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 }, t.World.Clock.Time, 0);
+        Assert.Equal("Win", report.Result);
+        Assert.Empty(wrongFrames);
+        Assert.Equal(Math.Min(report.EachPerEnemy, report.EnemiesCount), mostCounted);
+        Assert.Equal(mostCounted, report.MaxAlive);
+    }
+
+    [Fact]
+    public void The_first_two_soldiers_of_the_opening_wave_come_in_as_a_squad_of_the_ai_kit()
+    {
+        var t = new TestWorld();
+        using var services = new GameServices(world: t.World);
+        LoadBattle(t, 10);
+
+        t.Seconds(GameManager.FirstSpawnDelay + 0.1f);
+
+        var captains = t.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<SquadCaptain>()).ToArray();
+        var follower = Assert.Single(Assert.Single(captains).Followers);
+        Assert.Same(captains[0], follower.Captain);
+    }
+
+    /// <summary>Map 1 at <paramref name="level"/>, seed 2, played by the bot in the test's own world.</summary>
+    private static BattleRecorder LoadBattle(TestWorld t, int level)
+    {
+        PlayerPrefs.SetString("weapon", "1111111");
+        GameRandom.Seed(2);
+        var constants = GameConst.GetInstance();
+        constants.currentMapName = GameConst.MapKey(1);
+        constants.currentMapLevel = level;
+        BattleContent.Register(t.World);
+        t.World.Scenes.LoadSceneNow(constants.GetSceneName());
+        return HeadlessBattle.Attach(new HeadlessBattleOptions { Map = 1, Level = level, Seed = 2 });
     }
 
     [Theory]
