@@ -2,9 +2,9 @@ using Longshot.Engine.App;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Battle;
-using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Shell;
 using Longshot.Game.Core;
+using Longshot.Game.Autoplay;
 
 namespace Longshot.Desktop;
 

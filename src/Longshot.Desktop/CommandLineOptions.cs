@@ -1,5 +1,5 @@
 using System.Globalization;
-using Longshot.Game.Battle.Autoplay;
+using Longshot.Game.Autoplay;
 
 namespace Longshot.Desktop;
 

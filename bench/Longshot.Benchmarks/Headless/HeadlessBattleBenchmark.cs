@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Longshot.Engine.App;
-using Longshot.Game.Battle.Autoplay;
+using Longshot.Game.Autoplay;
 
 namespace Longshot.Benchmarks.Headless;
 

@@ -11,6 +11,9 @@ public static class GameConfig
     /// <summary>Where the feedback mail of the rating prompt goes.</summary>
     public const string emailUrl = "feedback@longshot-game.example";
 
+    /// <summary>Height of the screen the UI is laid out for, in UI units.</summary>
+    public const float referenceScreenHeight = 750f;
+
     /// <summary>Width over height of the screen the UI is laid out for (1334 by 750).</summary>
     public static readonly float standard_aspect = 1334f / 750f;
 

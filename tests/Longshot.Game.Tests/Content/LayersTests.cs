@@ -1,5 +1,6 @@
 using Longshot.Engine.Physics;
 using Longshot.Game.Content;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Content;
 

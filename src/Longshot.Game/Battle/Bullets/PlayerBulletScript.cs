@@ -8,7 +8,6 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Randomness;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Battle.Enemies;
-using Longshot.Game.Content;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;

@@ -8,6 +8,7 @@ using Longshot.Game.Platform;
 using Longshot.Game.Platform.Kits;
 using Longshot.Game.Weapons;
 using Longshot.Game.Shell;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Battle;
 

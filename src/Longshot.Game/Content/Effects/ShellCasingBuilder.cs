@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Effects;
 

@@ -1,6 +1,7 @@
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Maps;
 

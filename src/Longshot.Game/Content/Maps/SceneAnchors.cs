@@ -4,6 +4,7 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Pooling;
 using Longshot.Engine.UI;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Maps;
 

@@ -5,6 +5,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Effects;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Weapons;
 

@@ -1,9 +1,9 @@
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Preferences;
-using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
+using Longshot.Game.Autoplay;
 
 namespace Longshot.Game.Tests.Content.Battle;
 

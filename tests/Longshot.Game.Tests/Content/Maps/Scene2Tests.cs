@@ -4,6 +4,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Maps;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Content.Maps;
 

@@ -4,6 +4,7 @@ using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Maps.Construction;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Content.Maps.Props;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>The summary of one battle, written as JSON by headless and autoplayed runs.</summary>
 public sealed class BattleReport

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>
 /// Turns the view toward a wanted direction through the mouse, as a player does: it learns how far a unit of

@@ -3,7 +3,7 @@ using Longshot.Game.Content.Maps;
 using Longshot.Engine.App;
 using Longshot.Engine.Preferences;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>What a battle run without a window plays: the map, the level, the seed, and who plays it.</summary>
 public sealed record HeadlessBattleOptions

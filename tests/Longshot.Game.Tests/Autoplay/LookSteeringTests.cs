@@ -1,7 +1,7 @@
 using System.Numerics;
-using Longshot.Game.Battle.Autoplay;
+using Longshot.Game.Autoplay;
 
-namespace Longshot.Game.Tests.Battle.Autoplay;
+namespace Longshot.Game.Tests.Autoplay;
 
 public sealed class LookSteeringTests
 {

@@ -1,7 +1,8 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Core;
+using Longshot.Game.Battle;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>Watches the battle of a scene for its summary: the most enemies alive at once and when the end came.</summary>
 public sealed class BattleRecorder : Behaviour

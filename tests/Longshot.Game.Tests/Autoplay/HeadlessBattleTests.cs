@@ -2,13 +2,13 @@ using System.Text.Json;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
-using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
 using Longshot.Kits.TacticalAI;
+using Longshot.Game.Autoplay;
 
-namespace Longshot.Game.Tests.Battle.Autoplay;
+namespace Longshot.Game.Tests.Autoplay;
 
 public sealed class HeadlessBattleTests : IDisposable
 {

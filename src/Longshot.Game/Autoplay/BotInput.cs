@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Input;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>
 /// The bot's hands on the keyboard and mouse: everything goes through the world's input as a device would

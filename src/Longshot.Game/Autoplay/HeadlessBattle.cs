@@ -7,8 +7,9 @@ using Longshot.Engine.Randomness;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Core;
+using Longshot.Game.Battle;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>
 /// Plays one battle without a window, in fixed steps as fast as the machine allows, and sums it up. The run

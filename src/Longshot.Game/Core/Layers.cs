@@ -1,7 +1,7 @@
 using Longshot.Engine.Physics;
 using Longshot.Kits.FirstPerson;
 
-namespace Longshot.Game.Content;
+namespace Longshot.Game.Core;
 
 /// <summary>
 /// The game's layer layout, in one place: which layer holds what, the names the engine knows them by, and

@@ -8,8 +8,9 @@ using Longshot.Engine.Timing;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Platform;
 using Longshot.Game.Weapons;
+using Longshot.Game.Battle;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>
 /// Plays a battle the way a decent player would, through the keyboard and mouse only: it gets a feel for the

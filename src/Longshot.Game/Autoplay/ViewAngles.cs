@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>Yaw and pitch of a direction in degrees (yaw about +Y from +Z toward +X, pitch positive looking down).</summary>
 public static class ViewAngles

@@ -4,7 +4,7 @@ using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Platform;
 using Longshot.Kits.Ragdoll;
 
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>An enemy the bot keeps an eye on: the colliders of its head and chest, the points worth aiming at.</summary>
 public sealed class BotTarget
@@ -45,7 +45,7 @@ public sealed class BotTarget
         var toPoint = point - eye;
         float distance = toPoint.Length();
         if (distance > range || distance < 1e-3f) return false;
-        if (!Physics.Raycast(eye, toPoint / distance, out var hit, distance + 0.5f, Bullets.PlayerBulletScript.PlayerBulletMask,
+        if (!Physics.Raycast(eye, toPoint / distance, out var hit, distance + 0.5f, Battle.Bullets.PlayerBulletScript.PlayerBulletMask,
                 QueryTriggerInteraction.Ignore)) return false;
         return hit.GameObject is { } struck && struck.Transform.Root == Enemy.Transform.Root;
     }

@@ -1,4 +1,4 @@
-namespace Longshot.Game.Battle.Autoplay;
+namespace Longshot.Game.Autoplay;
 
 /// <summary>How well the bot plays: how fast it reacts, how steady its aim is, how quick its hand.</summary>
 public sealed class BotSkill
