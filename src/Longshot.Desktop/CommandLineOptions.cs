@@ -46,7 +46,7 @@ public sealed class CommandLineOptions
           --bench                 run uncapped for 10 s and print frame statistics
           --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
-          --quality LEVEL         low | medium | high (high smooths edges with multisampling)
+          --quality LEVEL         low | medium (default) | high (smooths edges with multisampling)
         """;
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };

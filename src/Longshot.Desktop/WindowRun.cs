@@ -15,7 +15,8 @@ public static class WindowRun
     public const int BenchSeconds = 10;
 
     /// <summary>
-    /// Multisampling doubles the software renderer's cost per frame, so it comes with the highest quality level only.
+    /// Multisampling costs a software renderer about 2.8 times the processor time per frame, so it comes with the
+    /// highest quality level only, above the default.
     /// </summary>
     public const int MultisamplingQualityLevel = 2;
 
