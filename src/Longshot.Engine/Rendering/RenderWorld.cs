@@ -164,10 +164,14 @@ public sealed class RenderWorld : WorldSystem
 
     // ---- drawing ----
 
+    /// <summary>Mesh renderers whose bounds span less than this on screen are not drawn: they would not cover a pixel.</summary>
+    public const float MinimumPixelsDrawn = 1f;
+
     /// <summary>
     /// Fills <paramref name="list"/> with what <paramref name="camera"/> draws this frame, in drawing order:
     /// static batches, mesh renderers and effects on the camera's layers whose bounds are in view, one item per
-    /// material slot.
+    /// material slot. Mesh renderers smaller than <see cref="MinimumPixelsDrawn"/> are left out, and those with
+    /// <see cref="MeshLevelsOfDetail"/> draw the level their size on screen calls for.
     /// </summary>
     public void CollectDrawList(Camera camera, DrawList list)
     {
@@ -175,6 +179,7 @@ public sealed class RenderWorld : WorldSystem
         list.Begin(camera);
         var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix());
         var eye = camera.Transform.Position;
+        var scale = ScreenScale.Of(camera);
 
         foreach (var batch in _batches)
         {
@@ -204,11 +209,18 @@ public sealed class RenderWorld : WorldSystem
                 list.CulledCount++;
                 continue;
             }
-            var transform = renderer.Transform.LocalToWorldMatrix;
             float distance = Vector3.Distance(eye, bounds.Center);
+            float pixels = scale.PixelsSpanned(bounds, distance);
+            if (pixels < MinimumPixelsDrawn)
+            {
+                list.CulledCount++;
+                continue;
+            }
+            var drawn = renderer.DrawnMesh(mesh, pixels);
+            var transform = renderer.Transform.LocalToWorldMatrix;
             for (int i = 0; i < renderer.MaterialCount; i++)
             {
-                list.Add(new DrawItem(mesh, transform, renderer.DrawnMaterial(i, DefaultMaterial), renderer, null, distance));
+                list.Add(new DrawItem(drawn, transform, renderer.DrawnMaterial(i, DefaultMaterial), renderer, null, distance));
             }
         }
 
