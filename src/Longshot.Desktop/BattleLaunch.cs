@@ -1,5 +1,6 @@
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
+using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
 using Longshot.Game.Shell;
@@ -27,8 +28,9 @@ public static class BattleLaunch
         var constants = GameConst.GetInstance();
         constants.currentMapName = GameConst.MapKey(battle.Map);
         constants.currentMapLevel = battle.Level;
+        GameRandom.Seed(battle.Seed);
         world.Scenes.LoadSceneNow(constants.GetSceneName());
-        if (options.Autoplay) HeadlessBattle.Attach(battle);
+        if (battle.Autoplay) HeadlessBattle.Attach(battle);
     }
 
     private static HeadlessBattleOptions Options(CommandLineOptions options)
@@ -42,7 +44,8 @@ public static class BattleLaunch
             Map = options.Map ?? 1,
             Level = options.Level ?? 1,
             Seed = options.Seed ?? 0,
-            Autoplay = options.Autoplay,
+            // A bench plays itself, so that every run sees the same battle.
+            Autoplay = options.Autoplay || options.Bench,
             ReportPath = options.Report,
             LowEnemyNum = lowEnemies,
             HighAIQuality = highAim,
