@@ -1,2 +1,5 @@
+using Longshot.Benchmarks.Headless;
 
+if (args.Length > 0 && args[0] == HeadlessBattleBenchmark.Command) return HeadlessBattleBenchmark.Run(args);
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Longshot.Benchmarks.FrameBenchmark).Assembly).Run(args);
+return 0;

@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         world.GetSystem<UISystem>().TextMeasurer = new FontAtlasMeasurer(_fonts);
         world.Screen.SetSize(_window.Width, _window.Height);
         _window.PauseChanged += OnPauseChanged;
-        if (settings.Audio) _audio = new AudioOutput(samples => _world.GetSystem<AudioSystem>().Mix(samples));
+        if (settings.Audio) _audio = new AudioOutput(_world.GetSystem<AudioSystem>().Mixer);
     }
 
     public bool CloseRequested => _window.CloseRequested;
@@ -103,7 +103,6 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         Screenshots.WritePending();
         _window.EndFrame();
         _drawing = false;
-        _audio?.Update();
         _fonts.EndFrame();
         _renderer.EndFrame();
         PresentMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Art;
 
 /// <summary>
@@ -18,9 +20,11 @@ public sealed class Noise
     }
 
     /// <summary>A random value in [0, 1) for a lattice point: per-pixel grain and speckle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Hash01(int x, int y, NoiseTiling tiling = default) => ToUnit(Hash(Wrap(x, tiling.X), Wrap(y, tiling.Y)));
 
     /// <summary>Smoothly interpolated random values, in [0, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Value(float x, float y, NoiseTiling tiling = default)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -31,6 +35,7 @@ public sealed class Noise
     }
 
     /// <summary>Gradient noise, about -1..1, zero on every lattice point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Perlin(float x, float y, NoiseTiling tiling = default)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -45,6 +50,7 @@ public sealed class Noise
     /// Fractal (fBm) gradient noise in [0, 1], centred on 0.5: octaves of doubling frequency, each weighted
     /// by <paramref name="persistence"/> times the one before.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Fractal(float x, float y, int octaves = 4, NoiseTiling tiling = default, float persistence = 0.5f)
     {
         float sum = 0f, weight = 0f, amplitude = 1f, frequency = 1f;
@@ -59,6 +65,7 @@ public sealed class Noise
     }
 
     /// <summary>Fractal noise folded into sharp crests, in [0, 1] with 1 on the crests: cracks, veins, ridges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Ridged(float x, float y, int octaves = 4, NoiseTiling tiling = default, float persistence = 0.5f)
     {
         float sum = 0f, weight = 0f, amplitude = 1f, frequency = 1f;
@@ -74,6 +81,7 @@ public sealed class Noise
     }
 
     /// <summary>Cellular (Worley) noise: one random feature point per cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CellularSample Cellular(float x, float y, NoiseTiling tiling = default)
     {
         int cx = (int)MathF.Floor(x), cy = (int)MathF.Floor(y);

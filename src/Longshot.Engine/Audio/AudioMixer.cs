@@ -8,8 +8,9 @@ namespace Longshot.Engine.Audio;
 /// full the oldest one-shot gives up its voice. Clips at other sample rates are resampled on the fly, and a
 /// peak limiter on the output keeps many overlapping sounds from clipping.
 /// <para>
-/// Not thread-safe by design: the game and the audio backend both call it from the main thread (the
-/// backend pulls <see cref="Mix"/> once per frame and feeds the result to the device), so it takes no locks.
+/// Thread-safe: the game changes voices from the main thread while the backend's feeder thread pulls
+/// <see cref="Mix"/>, so a stalled frame cannot starve the output. One lock guards the voices; it is held for
+/// a chunk's mix (well under a millisecond) or a single change, so neither side waits noticeably.
 /// </para>
 /// </summary>
 public sealed class AudioMixer
@@ -24,6 +25,7 @@ public sealed class AudioMixer
     private readonly float[] _busVolumes = { 1f, 1f };
     private readonly float[] _heardBusVolumes = { 1f, 1f };
     private long _startCounter;
+    private readonly Lock _gate = new();
 
     public AudioMixer(int voiceCapacity = DefaultVoiceCapacity)
     {
@@ -42,8 +44,11 @@ public sealed class AudioMixer
         get => _masterVolume;
         set
         {
-            _masterVolume = Voice.Level(value);
-            UpdateHeardBusVolumes();
+            lock (_gate)
+            {
+                _masterVolume = Voice.Level(value);
+                UpdateHeardBusVolumes();
+            }
         }
     }
 
@@ -52,8 +57,11 @@ public sealed class AudioMixer
 
     public void SetBusVolume(AudioBus bus, float volume)
     {
-        _busVolumes[(int)bus] = Voice.Level(volume);
-        UpdateHeardBusVolumes();
+        lock (_gate)
+        {
+            _busVolumes[(int)bus] = Voice.Level(volume);
+            UpdateHeardBusVolumes();
+        }
     }
 
     public VoiceHandle Play(AudioClip? clip) => Play(clip, new VoiceSettings());
@@ -64,100 +72,142 @@ public sealed class AudioMixer
     /// </summary>
     public VoiceHandle Play(AudioClip? clip, in VoiceSettings settings)
     {
-        if (clip is null)
+        lock (_gate)
         {
-            Log.Error("Audio: asked to play a missing clip.");
-            return VoiceHandle.None;
-        }
-        if (clip.SampleCount == 0)
-        {
-            Log.Warning($"Audio: clip '{clip.Name}' is empty; nothing to play.");
-            return VoiceHandle.None;
-        }
+            if (clip is null)
+            {
+                Log.Error("Audio: asked to play a missing clip.");
+                return VoiceHandle.None;
+            }
+            if (clip.SampleCount == 0)
+            {
+                Log.Warning($"Audio: clip '{clip.Name}' is empty; nothing to play.");
+                return VoiceHandle.None;
+            }
 
-        var index = FindFreeVoice();
-        if (index < 0)
-        {
-            Log.Warning($"Audio: all {_voices.Length} voices hold loops; '{clip.Name}' is not played.");
-            return VoiceHandle.None;
-        }
+            var index = FindFreeVoice();
+            if (index < 0)
+            {
+                Log.Warning($"Audio: all {_voices.Length} voices hold loops; '{clip.Name}' is not played.");
+                return VoiceHandle.None;
+            }
 
-        ref var voice = ref _voices[index];
-        if (voice.InUse && !voice.Stopping) ActiveVoiceCount--;
-        voice.Start(clip, settings, ++_startCounter, _heardBusVolumes);
-        ActiveVoiceCount++;
-        return new VoiceHandle(index, voice.Generation);
+            ref var voice = ref _voices[index];
+            if (voice.InUse && !voice.Stopping) ActiveVoiceCount--;
+            voice.Start(clip, settings, ++_startCounter, _heardBusVolumes);
+            ActiveVoiceCount++;
+            return new VoiceHandle(index, voice.Generation);
+        }
     }
 
     /// <summary>True while the voice is playing (not paused, stopped or finished).</summary>
-    public bool IsPlaying(VoiceHandle handle) => TryGet(handle, out var index) && !_voices[index].Paused;
+    public bool IsPlaying(VoiceHandle handle)
+    {
+        lock (_gate) return TryGet(handle, out var index) && !_voices[index].Paused;
+    }
 
-    public bool IsPaused(VoiceHandle handle) => TryGet(handle, out var index) && _voices[index].Paused;
+    public bool IsPaused(VoiceHandle handle)
+    {
+        lock (_gate) return TryGet(handle, out var index) && _voices[index].Paused;
+    }
 
     /// <summary>Ends the voice after a few milliseconds' fade; the handle goes stale at once.</summary>
     public void Stop(VoiceHandle handle)
     {
-        if (!TryGet(handle, out var index)) return;
-        _voices[index].Stopping = true;
-        ActiveVoiceCount--;
+        lock (_gate)
+        {
+            if (!TryGet(handle, out var index)) return;
+            _voices[index].Stopping = true;
+            ActiveVoiceCount--;
+        }
     }
 
     public void StopAll()
     {
-        for (var i = 0; i < _voices.Length; i++)
+        lock (_gate)
         {
-            if (_voices[i].InUse && !_voices[i].Stopping) _voices[i].Stopping = true;
+            for (var i = 0; i < _voices.Length; i++)
+            {
+                if (_voices[i].InUse && !_voices[i].Stopping) _voices[i].Stopping = true;
+            }
+            ActiveVoiceCount = 0;
         }
-        ActiveVoiceCount = 0;
     }
 
     public void Pause(VoiceHandle handle)
     {
-        if (TryGet(handle, out var index)) _voices[index].Paused = true;
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Paused = true;
+        }
     }
 
     public void Resume(VoiceHandle handle)
     {
-        if (TryGet(handle, out var index)) _voices[index].Paused = false;
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Paused = false;
+        }
     }
 
     public void SetVolume(VoiceHandle handle, float volume)
     {
-        if (TryGet(handle, out var index)) _voices[index].Volume = Voice.Level(volume);
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Volume = Voice.Level(volume);
+        }
     }
 
     public void SetGain(VoiceHandle handle, float gain)
     {
-        if (TryGet(handle, out var index)) _voices[index].Gain = Voice.Level(gain);
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Gain = Voice.Level(gain);
+        }
     }
 
     public void SetPan(VoiceHandle handle, float pan)
     {
-        if (TryGet(handle, out var index)) _voices[index].Pan = Voice.PanValue(pan);
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Pan = Voice.PanValue(pan);
+        }
     }
 
     public void SetPitch(VoiceHandle handle, float pitch)
     {
-        if (TryGet(handle, out var index)) _voices[index].Pitch = Voice.PitchValue(pitch);
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Pitch = Voice.PitchValue(pitch);
+        }
     }
 
     public void SetMute(VoiceHandle handle, bool mute)
     {
-        if (TryGet(handle, out var index)) _voices[index].Mute = mute;
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Mute = mute;
+        }
     }
 
     /// <summary>Turning looping off lets a looping voice finish at the end of its current pass.</summary>
     public void SetLoop(VoiceHandle handle, bool loop)
     {
-        if (TryGet(handle, out var index)) _voices[index].Loop = loop;
+        lock (_gate)
+        {
+            if (TryGet(handle, out var index)) _voices[index].Loop = loop;
+        }
     }
 
     /// <summary>The 3D part of the voice's level and pan, set by its owner as the sound or listener moves.</summary>
     public void SetSpatial(VoiceHandle handle, float gain, float pan)
     {
-        if (!TryGet(handle, out var index)) return;
-        _voices[index].SpatialGain = Voice.Level(gain);
-        _voices[index].SpatialPan = Voice.PanValue(pan);
+        lock (_gate)
+        {
+            if (!TryGet(handle, out var index)) return;
+            _voices[index].SpatialGain = Voice.Level(gain);
+            _voices[index].SpatialPan = Voice.PanValue(pan);
+        }
     }
 
     /// <summary>
@@ -166,29 +216,32 @@ public sealed class AudioMixer
     /// </summary>
     public void Mix(Span<float> output)
     {
-        output.Clear();
-        var frames = output.Length / Channels;
-        var stereo = output[..(frames * Channels)];
-
-        for (var i = 0; i < _voices.Length; i++)
+        lock (_gate)
         {
-            ref var voice = ref _voices[i];
-            if (!voice.InUse) continue;
+            output.Clear();
+            var frames = output.Length / Channels;
+            var stereo = output[..(frames * Channels)];
 
-            voice.UpdateTargets(_heardBusVolumes);
-            if (voice.Stopping && voice.IsSilent)
+            for (var i = 0; i < _voices.Length; i++)
             {
-                voice.Free();
-                continue;
+                ref var voice = ref _voices[i];
+                if (!voice.InUse) continue;
+
+                voice.UpdateTargets(_heardBusVolumes);
+                if (voice.Stopping && voice.IsSilent)
+                {
+                    voice.Free();
+                    continue;
+                }
+                if (!voice.Render(stereo, frames))
+                {
+                    if (!voice.Stopping) ActiveVoiceCount--;
+                    voice.Free();
+                }
             }
-            if (!voice.Render(stereo, frames))
-            {
-                if (!voice.Stopping) ActiveVoiceCount--;
-                voice.Free();
-            }
+
+            _limiter.Process(stereo);
         }
-
-        _limiter.Process(stereo);
     }
 
     private void UpdateHeardBusVolumes()

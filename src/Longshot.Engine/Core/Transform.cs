@@ -302,11 +302,15 @@ public sealed class Transform : Component
         _parent = null;
     }
 
+    /// <summary>Moves on whenever the world placement may have changed, so a watcher can skip an unchanged transform cheaply.</summary>
+    internal int WorldVersion { get; private set; }
+
     private void MarkDirty()
     {
         // A dirty transform's children are dirty too: a child only cleans itself after cleaning its parent.
         if (_worldDirty) return;
         _worldDirty = true;
+        WorldVersion++;
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -15,7 +15,7 @@ public sealed class BoxCollider : Collider
         get => _center;
         set
         {
-            _center = PhysicsValues.Finite(value, Vector3.Zero, ToString(), nameof(Center));
+            _center = PhysicsValues.Finite(value, Vector3.Zero, this, nameof(Center));
             ShapeChanged();
         }
     }
@@ -25,7 +25,7 @@ public sealed class BoxCollider : Collider
         get => _size;
         set
         {
-            var size = PhysicsValues.Finite(value, Vector3.One, ToString(), nameof(Size));
+            var size = PhysicsValues.Finite(value, Vector3.One, this, nameof(Size));
             if (size.X < 0f || size.Y < 0f || size.Z < 0f)
             {
                 Diagnostics.Log.Warning($"{this}: a box size cannot be negative ({size}); using its absolute value.");

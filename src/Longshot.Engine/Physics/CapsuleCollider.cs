@@ -21,7 +21,7 @@ public sealed class CapsuleCollider : Collider
         get => _center;
         set
         {
-            _center = PhysicsValues.Finite(value, Vector3.Zero, ToString(), nameof(Center));
+            _center = PhysicsValues.Finite(value, Vector3.Zero, this, nameof(Center));
             ShapeChanged();
         }
     }
@@ -31,7 +31,7 @@ public sealed class CapsuleCollider : Collider
         get => _radius;
         set
         {
-            _radius = PhysicsValues.NonNegative(value, ToString(), nameof(Radius));
+            _radius = PhysicsValues.NonNegative(value, this, nameof(Radius));
             ShapeChanged();
         }
     }
@@ -41,7 +41,7 @@ public sealed class CapsuleCollider : Collider
         get => _height;
         set
         {
-            _height = PhysicsValues.NonNegative(value, ToString(), nameof(Height));
+            _height = PhysicsValues.NonNegative(value, this, nameof(Height));
             ShapeChanged();
         }
     }

@@ -28,7 +28,7 @@ public sealed class CharacterController : Collider
         get => _height;
         set
         {
-            _height = PhysicsValues.NonNegative(value, ToString(), nameof(Height));
+            _height = PhysicsValues.NonNegative(value, this, nameof(Height));
             ShapeChanged();
         }
     }
@@ -38,7 +38,7 @@ public sealed class CharacterController : Collider
         get => _radius;
         set
         {
-            _radius = PhysicsValues.NonNegative(value, ToString(), nameof(Radius));
+            _radius = PhysicsValues.NonNegative(value, this, nameof(Radius));
             ShapeChanged();
         }
     }
@@ -48,7 +48,7 @@ public sealed class CharacterController : Collider
         get => _center;
         set
         {
-            _center = PhysicsValues.Finite(value, Vector3.Zero, ToString(), nameof(Center));
+            _center = PhysicsValues.Finite(value, Vector3.Zero, this, nameof(Center));
             ShapeChanged();
         }
     }
@@ -57,27 +57,27 @@ public sealed class CharacterController : Collider
     public float SlopeLimit
     {
         get => _slopeLimit;
-        set => _slopeLimit = Math.Clamp(PhysicsValues.NonNegative(value, ToString(), nameof(SlopeLimit)), 0f, 90f);
+        set => _slopeLimit = Math.Clamp(PhysicsValues.NonNegative(value, this, nameof(SlopeLimit)), 0f, 90f);
     }
 
     /// <summary>The tallest ledge it walks onto without jumping.</summary>
     public float StepOffset
     {
         get => _stepOffset;
-        set => _stepOffset = PhysicsValues.NonNegative(value, ToString(), nameof(StepOffset));
+        set => _stepOffset = PhysicsValues.NonNegative(value, this, nameof(StepOffset));
     }
 
     public float SkinWidth
     {
         get => _skinWidth;
-        set => _skinWidth = PhysicsValues.NonNegative(value, ToString(), nameof(SkinWidth));
+        set => _skinWidth = PhysicsValues.NonNegative(value, this, nameof(SkinWidth));
     }
 
     /// <summary>Moves shorter than this are ignored, which keeps a resting controller from jittering.</summary>
     public float MinMoveDistance
     {
         get => _minMoveDistance;
-        set => _minMoveDistance = PhysicsValues.NonNegative(value, ToString(), nameof(MinMoveDistance));
+        set => _minMoveDistance = PhysicsValues.NonNegative(value, this, nameof(MinMoveDistance));
     }
 
     /// <summary>Whether the last move ended touching ground below.</summary>

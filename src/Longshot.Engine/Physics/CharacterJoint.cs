@@ -54,7 +54,7 @@ public sealed class CharacterJoint : Component
         get => _anchor;
         set
         {
-            _anchor = PhysicsValues.Finite(value, _anchor, ToString(), nameof(Anchor));
+            _anchor = PhysicsValues.Finite(value, _anchor, this, nameof(Anchor));
             _configured = false;
         }
     }
@@ -68,7 +68,7 @@ public sealed class CharacterJoint : Component
         get => _connectedAnchor;
         set
         {
-            _connectedAnchor = PhysicsValues.Finite(value, _connectedAnchor, ToString(), nameof(ConnectedAnchor));
+            _connectedAnchor = PhysicsValues.Finite(value, _connectedAnchor, this, nameof(ConnectedAnchor));
             AutoConfigureConnectedAnchor = false;
         }
     }
@@ -95,7 +95,7 @@ public sealed class CharacterJoint : Component
     public float SwingLimit
     {
         get => _swingLimit;
-        set => _swingLimit = Math.Clamp(PhysicsValues.NonNegative(value, ToString(), nameof(SwingLimit)), 0f, 180f);
+        set => _swingLimit = Math.Clamp(PhysicsValues.NonNegative(value, this, nameof(SwingLimit)), 0f, 180f);
     }
 
     public bool EnableCollision { get; set; }

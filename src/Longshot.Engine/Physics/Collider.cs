@@ -16,6 +16,7 @@ public abstract class Collider : Behaviour
     private bool _isTrigger;
     private bool _shapeDirty = true;
     private Matrix4x4 _syncedMatrix;
+    private int _syncedVersion = -1;
     private WorldShape _shape;
     private Transform? _transform;
 
@@ -85,6 +86,8 @@ public abstract class Collider : Behaviour
     internal void Refresh()
     {
         _transform ??= Transform;
+        if (!_shapeDirty && _transform.WorldVersion == _syncedVersion) return;
+        _syncedVersion = _transform.WorldVersion;
         var matrix = _transform.LocalToWorldMatrix;
         if (!_shapeDirty && matrix == _syncedMatrix) return;
         _syncedMatrix = matrix;

@@ -38,7 +38,7 @@ public sealed class Rigidbody : Component
         get => _mass;
         set
         {
-            _mass = PhysicsValues.Positive(value, _mass, ToString(), nameof(Mass));
+            _mass = PhysicsValues.Positive(value, _mass, this, nameof(Mass));
             _massDirty = true;
         }
     }
@@ -49,7 +49,7 @@ public sealed class Rigidbody : Component
         get => _velocity;
         set
         {
-            _velocity = PhysicsValues.Finite(value, _velocity, ToString(), nameof(Velocity));
+            _velocity = PhysicsValues.Finite(value, _velocity, this, nameof(Velocity));
             if (_velocity != Vector3.Zero) WakeUp();
         }
     }
@@ -60,7 +60,7 @@ public sealed class Rigidbody : Component
         get => _angularVelocity;
         set
         {
-            _angularVelocity = PhysicsValues.Finite(value, _angularVelocity, ToString(), nameof(AngularVelocity));
+            _angularVelocity = PhysicsValues.Finite(value, _angularVelocity, this, nameof(AngularVelocity));
             if (_angularVelocity != Vector3.Zero) WakeUp();
         }
     }
@@ -82,20 +82,20 @@ public sealed class Rigidbody : Component
     public float Drag
     {
         get => _drag;
-        set => _drag = PhysicsValues.NonNegative(value, ToString(), nameof(Drag));
+        set => _drag = PhysicsValues.NonNegative(value, this, nameof(Drag));
     }
 
     public float AngularDrag
     {
         get => _angularDrag;
-        set => _angularDrag = PhysicsValues.NonNegative(value, ToString(), nameof(AngularDrag));
+        set => _angularDrag = PhysicsValues.NonNegative(value, this, nameof(AngularDrag));
     }
 
     /// <summary>The fastest spin allowed, in radians per second.</summary>
     public float MaxAngularVelocity
     {
         get => _maxAngularVelocity;
-        set => _maxAngularVelocity = PhysicsValues.NonNegative(value, ToString(), nameof(MaxAngularVelocity));
+        set => _maxAngularVelocity = PhysicsValues.NonNegative(value, this, nameof(MaxAngularVelocity));
     }
 
     /// <summary>Keeps the body from turning under contacts and forces.</summary>
@@ -114,7 +114,7 @@ public sealed class Rigidbody : Component
     public float SleepThreshold
     {
         get => _sleepThreshold;
-        set => _sleepThreshold = PhysicsValues.NonNegative(value, ToString(), nameof(SleepThreshold));
+        set => _sleepThreshold = PhysicsValues.NonNegative(value, this, nameof(SleepThreshold));
     }
 
     public bool IsSleeping => _sleeping;

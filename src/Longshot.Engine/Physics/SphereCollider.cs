@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
         get => _center;
         set
         {
-            _center = PhysicsValues.Finite(value, Vector3.Zero, ToString(), nameof(Center));
+            _center = PhysicsValues.Finite(value, Vector3.Zero, this, nameof(Center));
             ShapeChanged();
         }
     }
@@ -25,7 +25,7 @@ public sealed class SphereCollider : Collider
         get => _radius;
         set
         {
-            _radius = PhysicsValues.NonNegative(value, ToString(), nameof(Radius));
+            _radius = PhysicsValues.NonNegative(value, this, nameof(Radius));
             ShapeChanged();
         }
     }

@@ -1,13 +1,16 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Rendering;
 using Longshot.Engine.Scheduling;
+using Longshot.Engine.UI;
 
 namespace Longshot.Game.Core;
 
 /// <summary>
 /// The game's small shared services: delayed calls that can be tied to the battle (these run on the scene's
 /// <see cref="GameUtility"/> object and end with it), and static helpers: the deep child search windows find
-/// their controls with, the floating tip, Unix time stamps and the minutes-and-seconds clock text.
+/// their controls with, the floating tip, Unix time stamps, the minutes-and-seconds clock text and the copy of a
+/// downloaded texture into a picture.
 /// </summary>
 public sealed class GameUtility : Behaviour
 {
@@ -96,6 +99,12 @@ public sealed class GameUtility : Behaviour
         var utc = DateTime.UnixEpoch.AddSeconds(Math.Clamp(timeStamp, earliest, latest));
         return utc.ToLocalTime();
     }
+
+    /// <summary>
+    /// A picture of the whole of a copy of <paramref name="texture"/>: the same size, opaque colour without alpha,
+    /// holding what the texture shows now (a render target is read back). For downloaded icons.
+    /// </summary>
+    public static Sprite TextureToSprite(Texture texture) => new(texture.Name, Texture2D.CopyOf(texture, TextureFormat.Rgb24));
 
     /// <summary>"mm:ss", each part at least two digits: 5 → "00:05", 125 → "02:05". Below 0 reads as 0.</summary>
     public static string SecondToMinute(int time) => Shared.ClockText(Math.Max(time, 0));

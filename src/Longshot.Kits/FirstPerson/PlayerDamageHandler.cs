@@ -6,7 +6,7 @@ namespace Longshot.Kits.FirstPerson;
 
 /// <summary>
 /// The player's health. Damage is taken only while the handler is enabled and the player has health left:
-/// it announces the hurt, shakes the view, and lowers the health (never above the maximum). When the health
+/// it announces the hurt, shakes the view, and lowers the health (never above the maximum, never below 0). When the health
 /// reaches 0 the game may step in through <see cref="DeathInterceptor"/> (to offer a revival); otherwise, or
 /// when the game declines, the player dies at once or after a short random delay. While at 0 no further damage
 /// is taken. Death starts the hub's dead activity.
@@ -30,13 +30,13 @@ public sealed class PlayerDamageHandler : PlayerPart
 
     public float MaxHealth { get; set; } = 100f;
 
-    /// <summary>Health now; full until something changes it.</summary>
+    /// <summary>Health now; full until something changes it, and never below 0.</summary>
     public float CurrentHealth
     {
         get => _currentHealth ?? MaxHealth;
         set
         {
-            if (float.IsFinite(value)) _currentHealth = value;
+            if (float.IsFinite(value)) _currentHealth = MathF.Max(0f, value);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Longshot.Kits.TacticalAI;
 /// then a pause, until the magazine is empty and it reloads. Each shot is <see cref="FireShot"/>: a bullet per
 /// pellet, aimed and turned by the inaccuracy, from <see cref="BulletSpawner"/> (so a game can hand out its own
 /// pooled bullets) or else instantiated from <see cref="BulletTemplate"/>; then the report, the firing
-/// animation and the muzzle flash. <see cref="ShotHandler"/> replaces the whole shot when set.
+/// animation and the muzzle flash, lit on every shot whichever way the bullets come.
 /// </summary>
 public sealed class SoldierGun : Behaviour
 {

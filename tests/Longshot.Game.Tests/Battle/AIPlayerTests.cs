@@ -119,6 +119,19 @@ public sealed class AIPlayerTests : IDisposable
         Assert.Equal(("fall", new Vector3(15f, 0f, 0f), Chest.Index), (push.Kind, push.Force, push.Parts.Single()));
     }
 
+    [Theory]
+    [InlineData(100.5f, false)] // half a point left: alive, as the AI kit keeps it fighting
+    [InlineData(100f, true)]
+    [InlineData(99f, true)]
+    public void A_grenade_kills_exactly_when_the_soldier_has_no_health_left(float health, bool killed)
+    {
+        Enemy.SetAIPlayerHp(health);
+        Enemy.ApplyDamageGrenade(Vector3.UnitZ);
+
+        Assert.Equal(killed, Enemy.IsAIDead);
+        Assert.Equal(killed ? 1 : 0, _f.Battle.killEnemyNum);
+    }
+
     [Fact]
     public void A_shielded_soldier_survives_a_grenade()
     {

@@ -1,6 +1,9 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Tests.Core;
@@ -136,6 +139,23 @@ public sealed class GameUtilityTests : IDisposable
 
         Assert.True(made!.Destroyed);
         Assert.Contains(_t.Lines(LogLevel.Error), l => l.Contains("no tip display") && l.Contains("hello"));
+    }
+
+    [Fact]
+    public void A_texture_becomes_an_opaque_whole_picture_of_its_own_copy()
+    {
+        var texture = new Texture2D(3, 2, name: "icon");
+        texture.SetPixel(2, 1, new Color32(10, 20, 30, 40));
+
+        var sprite = GameUtility.TextureToSprite(texture);
+        texture.SetPixel(2, 1, new Color32(0, 0, 0, 0));
+
+        Assert.NotSame(texture, sprite.Texture);
+        Assert.Equal((3f, 2f), (sprite.Size.X, sprite.Size.Y));
+        Assert.Equal(new Rect(0, 0, 3, 2), sprite.Region);
+        Assert.Equal(TextureFormat.Rgb24, sprite.Texture.Format);
+        Assert.Equal(new Color32(10, 20, 30, 255), sprite.Texture.GetPixel(2, 1)); // the colour kept, the alpha dropped
+        Assert.Equal(new Color32(0, 0, 0, 255), sprite.Texture.GetPixel(0, 0));
     }
 
     [Fact]

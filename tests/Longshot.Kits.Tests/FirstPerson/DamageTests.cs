@@ -31,7 +31,7 @@ public class DamageTests
         Damage.MinDeathDelay = 0.5f;
         Damage.MaxDeathDelay = 1f;
         Damage.Damage(120f);
-        Assert.Equal(-20f, Damage.CurrentHealth);
+        Assert.Equal(0f, Damage.CurrentHealth); // an overkill stops at 0
 
         _f.T.Seconds(0.45f);
         Assert.False(_f.Hub.Dead.Active);

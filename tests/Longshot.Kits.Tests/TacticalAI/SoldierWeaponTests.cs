@@ -23,7 +23,7 @@ public class SoldierWeaponTests
     }
 
     [Fact]
-    public void An_engaged_gun_fires_bursts_at_its_fire_rate_through_the_shot_handler_and_reloads_when_empty()
+    public void An_engaged_gun_fires_bursts_at_its_fire_rate_through_the_spawner_and_reloads_when_empty()
     {
         var times = new List<float>();
         int spawned = 0;
@@ -92,6 +92,39 @@ public class SoldierWeaponTests
         Assert.True(flash.Enabled);
         _t.Seconds(0.2f);
         Assert.False(flash.Enabled);
+    }
+
+    [Fact]
+    public void Every_shot_through_the_games_spawner_lights_the_held_flash_anew()
+    {
+        var gun = Gun(g =>
+        {
+            g.FireRate = 10f;
+            g.BurstMin = g.BurstMax = 4;
+            g.BulletTemplate = new Template("Bullet", () => new GameObject("Bullet"));
+            g.BulletSpawner = (_, _, _) => null;
+            var flash = new GameObject("Flash", g.Transform);
+            flash.AddComponent<MeshRenderer>();
+            g.MuzzleFlash = flash.AddComponent<MuzzleFlash>();
+            g.MuzzleFlash.Duration = 0.03f;
+        });
+        var renderer = gun.MuzzleFlash!.GetComponent<MeshRenderer>()!;
+        var seen = new List<(bool Shown, Quaternion Turn)>();
+        int hiddenFrames = 0;
+        gun.Fired += _ => seen.Add((renderer.Enabled, gun.MuzzleFlash!.Transform.LocalRotation));
+        gun.HasTarget = true;
+        gun.Engage(true);
+
+        for (int frame = 0; frame < 24; frame++)
+        {
+            _t.Frames(1);
+            if (!renderer.Enabled) hiddenFrames++;
+        }
+
+        Assert.True(seen.Count >= 3, $"{seen.Count} shots");
+        Assert.All(seen, s => Assert.True(s.Shown));
+        Assert.Equal(seen.Count, seen.Select(s => s.Turn).Distinct().Count()); // each shot flashed, turned anew
+        Assert.True(hiddenFrames > 0); // and the flash goes out between shots
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Mathematics;
 
@@ -22,7 +23,8 @@ internal static class SurfaceImage
     {
         var image = new PixelImage(size, size);
         var pixels = image.Buffer;
-        Parallel.For(0, size, y =>
+        // Runs once per picture, so it would never leave unoptimised code by itself.
+        Parallel.For(0, size, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y) =>
         {
             int i = y * size * 4;
             for (int x = 0; x < size; x++, i += 4)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -55,12 +57,14 @@ public struct Biquad
         return (float)output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> buffer)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] = Process(buffer[i]);
     }
 
     /// <summary>Filters <paramref name="buffer"/> with the frequency following <paramref name="sweep"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Sweep(Span<float> buffer, FilterKind kind, PitchSweep sweep, float q = 0.7071f)
     {
         const int retuneEvery = 32;

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>Seeded noise, scaled to a peak of 1; the same seed always gives the same samples.</summary>
 public static class Noise
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Generate(NoiseColor color, float seconds, int seed)
     {
         var buffer = new float[Signal.Samples(seconds)];
@@ -24,6 +27,7 @@ public static class Noise
     }
 
     /// <summary>Three leaky integrators at spread rates sum to a close-enough -3 dB/octave slope.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillPink(Span<float> buffer, ref SynthRandom random)
     {
         float b0 = 0f, b1 = 0f, b2 = 0f;
@@ -38,6 +42,7 @@ public static class Noise
     }
 
     /// <summary>Integrated white noise with a slight leak so it does not wander off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillBrown(Span<float> buffer, ref SynthRandom random)
     {
         var level = 0f;

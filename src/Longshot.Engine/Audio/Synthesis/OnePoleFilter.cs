@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>The gentlest filter (6 dB per octave): cheap darkening or thinning of a sound.</summary>
@@ -25,6 +27,7 @@ public struct OnePoleFilter
         return _highPass ? input - _state : _state;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> buffer)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] = Process(buffer[i]);

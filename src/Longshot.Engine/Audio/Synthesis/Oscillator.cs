@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -20,6 +22,7 @@ public static class Oscillator
     /// Adds the tone into <paramref name="target"/>. <paramref name="phase"/> (0–1) is where the cycle starts;
     /// the phase it ends on is returned, so a tone can be built piece by piece without clicks at the joins.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Add(Span<float> target, Waveform waveform, PitchSweep pitch, float amplitude = 1f, float phase = 0f)
     {
         var constant = pitch.StartHz == pitch.EndHz;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -42,6 +44,7 @@ public sealed class Reverb
         for (var i = 0; i < buffer.Length; i++) buffer[i] += wet[i] * _wet;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunComb(int c, ReadOnlySpan<float> input, Span<float> output)
     {
         var line = _combs[c].Samples;
@@ -61,6 +64,7 @@ public sealed class Reverb
         _combMemory[c] = memory;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunAllPass(DelayLine allPass, Span<float> signal)
     {
         var line = allPass.Samples;

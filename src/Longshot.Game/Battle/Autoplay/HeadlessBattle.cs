@@ -5,6 +5,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Content.Battle;
+using Longshot.Game.Content.Maps;
 using Longshot.Game.Core;
 
 namespace Longshot.Game.Battle.Autoplay;
@@ -33,6 +34,7 @@ public static class HeadlessBattle
     private static BattleReport Play(HeadlessBattleOptions options)
     {
         var wall = Stopwatch.StartNew();
+        if (options.Map < 1 || options.Map > BattleMaps.All.Count) return Refuse(options, $"there is no map {options.Map}");
         using var store = PreferenceStore.CreateInMemory();
         var world = new World();
         var host = new GameHost(world);
@@ -46,9 +48,7 @@ public static class HeadlessBattle
         constants.currentMapLevel = options.Level;
 
         BattleContent.Register(world);
-        var scene = constants.GetSceneName();
-        if (!world.Scenes.IsRegistered(scene)) return Refuse(options, $"map {options.Map} has no battle scene");
-        world.Scenes.LoadSceneNow(scene);
+        world.Scenes.LoadSceneNow(constants.GetSceneName());
         var recorder = Attach(options);
 
         while (!recorder.Ended && world.Clock.Time < options.MaxSeconds) host.Step(options.Step);

@@ -201,7 +201,7 @@ public sealed class PlayerBulletScript : Behaviour
         if (enemy is null || enemy.IsAIDead) return;
         var parts = new[] { part.Index };
         var push = Transform.Forward;
-        if (enemy.ApplyDamage(hitDamage) > 0f && !enemy.IsAIDead)
+        if (!AIPlayer.IsHealthGone(enemy.ApplyDamage(hitDamage)) && !enemy.IsAIDead)
         {
             enemy.ApplyRigidoll(parts, push, part, isdead: false, isShotGun);
         }

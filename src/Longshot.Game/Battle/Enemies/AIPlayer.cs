@@ -110,6 +110,9 @@ public sealed class AIPlayer : Behaviour
         if (soldier is not null) soldier.Health = targetHp;
     }
 
+    /// <summary>The one death rule for bullets and blasts, the AI kit's own: a soldier dies when no health is left.</summary>
+    public static bool IsHealthGone(float healthLeft) => healthLeft <= 0f;
+
     /// <summary>Applies damage to a living soldier and answers the health left.</summary>
     public float ApplyDamage(float damage)
     {
@@ -131,7 +134,7 @@ public sealed class AIPlayer : Behaviour
     /// <summary>An explosion's hit: heavy damage, and a push of the blast's direction through the gathering window.</summary>
     public void ApplyDamageGrenade(Vector3 direction)
     {
-        IsAIDead = ApplyDamage(GrenadeDamage) < 1f;
+        IsAIDead = IsHealthGone(ApplyDamage(GrenadeDamage));
         if (_grenadeHitbox is null) return;
         ApplyRigidoll(new[] { _grenadeHitbox.Index }, direction * GrenadePush, _grenadeHitbox, isAIDead, isShotGun: true);
     }

@@ -98,7 +98,11 @@ public sealed class WeaponHandleControl : Behaviour
         }
     }
 
-    /// <summary>Fills the inventory: the trial weapon, the last used one, the catalogue's first, then every record.</summary>
+    /// <summary>
+    /// Fills the inventory: the trial weapon, the last used one, the catalogue's first, then every record. The kit
+    /// draws the first weapon given, so the battle starts with the trial weapon, else the last used one, else (a new
+    /// player) the first owned record, the M9.
+    /// </summary>
     public void InitWeapon()
     {
         var catalogue = WeaponManager.Instance;

@@ -85,7 +85,7 @@ public static class PlayerBuilder
         {
             if (!units.TryGetValue(ammunition.DisplayName, out unit)) units[ammunition.DisplayName] = unit = new UnitType(ammunition.DisplayName);
         }
-        return new UnitBankType(record.type!.DisplayName, unit, stats.clip) { Icon = record.type.Icon, Reloadable = !record.isGrenade };
+        return new UnitBankType(record.type!.DisplayName, unit, stats.clip) { Icon = record.type.Icon };
     }
 
     private static ObjectBuilder Weapon(WeaponItem record, UnitBankType type, Template? shell)

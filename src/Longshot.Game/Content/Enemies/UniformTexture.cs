@@ -20,7 +20,11 @@ public static class UniformTexture
     /// <summary>The horizontal texture coordinate at the middle of the white strip.</summary>
     public const float SolidStripCenterU = (Size - SolidStripWidth * 0.5f) / Size;
 
-    public static PixelImage Make(CamouflagePalette palette, int seed)
+    /// <summary>The uniform's cloth, painted once and then read from the content cache.</summary>
+    public static PixelImage Make(CamouflagePalette palette, int seed) =>
+        CachedPictures.Get($"{nameof(UniformTexture)} {palette} seed {seed}", Size, Size, () => Paint(palette, seed));
+
+    private static PixelImage Paint(CamouflagePalette palette, int seed)
     {
         var image = Textures.Camouflage(Size, seed);
         if (palette != CamouflagePalette.Woodland) Reprint(image, palette);

@@ -8,5 +8,6 @@ public static class BattleMaps
         Scene1Builder.Map,
         Scene2Builder.Map,
         Scene3Builder.Map,
+        Scene4Builder.Map,
     };
 }

@@ -13,34 +13,18 @@ public static class Scene1Builder
     public const string SceneName = "Scene1";
 
     /// <summary>The map as the battle registers it.</summary>
-    public static BattleMap Map { get; } = new(SceneName, Build, AmbientClips);
+    public static BattleMap Map { get; } = new(SceneName, Scenery, Places, AmbientClips);
 
-    /// <summary>
-    /// Builds the scene into the active scene. Everything, <paramref name="addBattle"/> included, is built in one
-    /// build scope: no behaviour wakes until the whole scene stands.
-    /// </summary>
-    public static SceneAnchors Build(Action<SceneAnchors>? addBattle = null)
+    private static IReadOnlyList<GameObject> Scenery(Transform environment)
     {
-        var world = World.Current;
-        using (world.BeginBuild())
-        {
-            Layers.Register();
-            var environment = new GameObject("Environment") { IsStatic = true };
-            Scene1Look.Apply(environment.Transform);
-            Scene1Ground.Build(environment.Transform);
-            Scene1Town.Build(environment.Transform);
-            var barrels = Scene1Props.Build(environment.Transform);
-
-            var markers = new GameObject("Markers").Transform;
-            var spawns = Scene1Markers.CreateSpawnPoints(markers);
-            var positions = Scene1Markers.CreatePlayerPositions(markers);
-            var c4Points = Scene1Markers.CreateC4Points(markers);
-
-            var anchors = SceneAnchors.Create(environment, spawns, positions, c4Points, barrels);
-            addBattle?.Invoke(anchors);
-            return anchors;
-        }
+        Scene1Look.Apply(environment);
+        Scene1Ground.Build(environment);
+        Scene1Town.Build(environment);
+        return Scene1Props.Build(environment);
     }
+
+    private static MapPlaces Places(Transform markers) =>
+        new(Scene1Markers.CreateSpawnPoints(markers), Scene1Markers.CreatePlayerPositions(markers), Scene1Markers.CreateC4Points(markers));
 
     /// <summary>Clips that fit the scene's random ambient one-shots: distant gunfire and a far blast.</summary>
     public static IReadOnlyList<AudioClip> AmbientClips() => Scene1Sounds.Distant;

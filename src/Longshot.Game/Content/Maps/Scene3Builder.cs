@@ -14,35 +14,19 @@ public static class Scene3Builder
     public const string SceneName = "Scene3";
 
     /// <summary>The map as the battle registers it.</summary>
-    public static BattleMap Map { get; } = new(SceneName, Build, AmbientClips);
+    public static BattleMap Map { get; } = new(SceneName, Scenery, Places, AmbientClips);
 
-    /// <summary>
-    /// Builds the scene into the active scene. Everything, <paramref name="addBattle"/> included, is built in one
-    /// build scope: no behaviour wakes until the whole scene stands.
-    /// </summary>
-    public static SceneAnchors Build(Action<SceneAnchors>? addBattle = null)
+    private static IReadOnlyList<GameObject> Scenery(Transform environment)
     {
-        var world = World.Current;
-        using (world.BeginBuild())
-        {
-            Layers.Register();
-            var environment = new GameObject("Environment") { IsStatic = true };
-            Scene3Look.Apply(environment.Transform);
-            Scene3Ground.Build(environment.Transform);
-            Scene3Sea.Build(environment.Transform);
-            Scene3Yard.Build(environment.Transform);
-            var barrels = Scene3Props.Build(environment.Transform);
-
-            var markers = new GameObject("Markers").Transform;
-            var spawns = Scene3Markers.CreateSpawnPoints(markers);
-            var positions = Scene3Markers.CreatePlayerPositions(markers);
-            var c4Points = Scene3Markers.CreateC4Points(markers);
-
-            var anchors = SceneAnchors.Create(environment, spawns, positions, c4Points, barrels);
-            addBattle?.Invoke(anchors);
-            return anchors;
-        }
+        Scene3Look.Apply(environment);
+        Scene3Ground.Build(environment);
+        Scene3Sea.Build(environment);
+        Scene3Yard.Build(environment);
+        return Scene3Props.Build(environment);
     }
+
+    private static MapPlaces Places(Transform markers) =>
+        new(Scene3Markers.CreateSpawnPoints(markers), Scene3Markers.CreatePlayerPositions(markers), Scene3Markers.CreateC4Points(markers));
 
     /// <summary>Clips that fit the scene's random ambient one-shots: gulls, a ship's horn and distant gunfire.</summary>
     public static IReadOnlyList<AudioClip> AmbientClips() => Scene3Sounds.OneShots;

@@ -3,6 +3,7 @@ using Longshot.Engine.Authoring;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Templates;
+using Longshot.Game.Weapons;
 using Longshot.Game.Windows;
 
 namespace Longshot.Game.Content.Scenes;
@@ -16,6 +17,7 @@ public static class StartScene
 {
     public const string Name = "Start";
     public const string LobbyName = "Lobby";
+    public const string WeaponCatalogueName = "WeaponManager";
 
     private const int UiMask = 1 << UiElements.UiLayer;
 
@@ -32,6 +34,7 @@ public static class StartScene
         UiElements.CanvasRoot(UIMainController.FrontRootName, 1, CanvasRenderMode.ScreenSpaceCamera, frontCamera)
             .With<GameUIRoot>().Create();
         UiElements.CanvasRoot(UIMainController.HelpRootName, 2).With<GameUIRoot>().Create();
+        Build.Object(WeaponCatalogueName).With<WeaponManager>().Create();
 
         SceneServicesTemplate.Create();
     }

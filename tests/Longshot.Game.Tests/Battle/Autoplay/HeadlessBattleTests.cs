@@ -42,9 +42,9 @@ public sealed class HeadlessBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_map_without_a_battle_scene_is_refused_with_an_unfinished_report()
+    public void A_map_the_game_does_not_have_is_refused_with_an_unfinished_report()
     {
-        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 4, Level = 1, ReportPath = _reportPath });
+        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 5, Level = 1, ReportPath = _reportPath });
         Assert.Equal("Unfinished", report.Result);
         Assert.True(File.Exists(_reportPath));
     }

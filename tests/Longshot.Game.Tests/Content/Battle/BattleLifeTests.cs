@@ -5,6 +5,7 @@ using Longshot.Engine.Input;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Props;
 using Longshot.Game.Core;
+using Longshot.Game.Weapons;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
 
@@ -29,7 +30,7 @@ public sealed class BattleLifeTests : IDisposable
         _t.World.Scenes.LoadedScenes.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<T>(includeInactive: true));
 
     [Fact]
-    public void The_lobby_the_battle_and_the_lobby_again_each_have_one_sound_manager_and_one_utility_object()
+    public void The_lobby_the_battle_and_the_lobby_again_each_have_one_sound_manager_utility_object_and_weapon_catalogue()
     {
         foreach (var scene in new[] { "Start", "Scene1", "Start" })
         {
@@ -38,6 +39,10 @@ public sealed class BattleLifeTests : IDisposable
             var manager = Assert.Single(All<AudioManager>());
             Assert.Same(manager, AudioManager.instance);
             Assert.Same(Assert.Single(All<GameUtility>()), GameUtility.GetInstance());
+            var catalogue = Assert.Single(All<WeaponManager>());
+            Assert.Same(catalogue, WeaponManager.Instance);
+            Assert.Equal(WeaponManager.LoadRecords(), catalogue.weapons);
+            Assert.All(catalogue.weapons.Take(WeaponOwnership.FreeWeaponCount), w => Assert.True(w.owned));
         }
         Assert.DoesNotContain(_t.Lines(Engine.Diagnostics.LogLevel.Warning), l => l.Contains("no AudioManager"));
     }

@@ -12,7 +12,11 @@ internal static class AdobeTexture
     private const int BrickRows = 8;
     private const int BricksPerRow = 4;
 
-    public static PixelImage Make(int size, int seed)
+    /// <summary>The texture, painted once and then read from the content cache.</summary>
+    public static PixelImage Make(int size, int seed) =>
+        CachedPictures.Get($"{nameof(AdobeTexture)} seed {seed}", size, size, () => Paint(size, seed));
+
+    private static PixelImage Paint(int size, int seed)
     {
         var noise = new Noise(seed);
         var image = new PixelImage(size, size);

@@ -25,6 +25,7 @@ internal sealed class MapPalette
         Ice = Textured("Ice", Textures.Ice(TextureSize, seed: 8), tilesPerMetre: 1f / 2f);
         Snow = Textured("Snow", Textures.Snow(TextureSize, seed: 10), tilesPerMetre: 1f / 5f);
         Painted = new Surface("Painted", new Material("Map painted"), 1f);
+        Grass = Textured("Grass", Textures.Grass(TextureSize, seed: 10), tilesPerMetre: 1f / 3f);
     }
 
     /// <summary>The current world's set, made on first use.</summary>
@@ -55,6 +56,9 @@ internal sealed class MapPalette
 
     /// <summary>Packed snow: snowfields, drifts, snow lying on roofs and boughs.</summary>
     public Surface Snow { get; }
+
+    /// <summary>Meadow grass: village greens, fields and the forest floor.</summary>
+    public Surface Grass { get; }
 
     /// <summary>Plain paint in the vertex colour: glass, cloth, leaves, tyres, signs.</summary>
     public Surface Painted { get; }

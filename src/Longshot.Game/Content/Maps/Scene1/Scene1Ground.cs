@@ -28,20 +28,8 @@ internal static class Scene1Ground
         BuildDesert(outdoors);
     }
 
-    private static void BuildGround(Transform parent)
-    {
-        var earth = MapPalette.Current.Earth;
-        var piece = new PieceBuilder("Ground");
-        piece.Shape(earth, TerrainMesh.Flat(new Vector3(0f, 0f, 20f), GroundSize, 40, earth.TilesPerMetre, seed: 11),
-            Matrix4x4.Identity, Tint.White);
-        piece.Collider(earth, new Vector3(0f, -0.5f, 20f), new Vector3(GroundSize, 1f, GroundSize));
-        var ground = piece.Create(parent, Vector3.Zero);
-
-        var (minX, minZ, maxX, maxZ) = Walkable;
-        var surface = ground.AddComponent<NavSurface>();
-        surface.Center = new Vector3((minX + maxX) * 0.5f, -0.5f, (minZ + maxZ) * 0.5f);
-        surface.Size = new Vector3(maxX - minX, 1f, maxZ - minZ);
-    }
+    private static void BuildGround(Transform parent) =>
+        WalkableGround.Create(parent, MapPalette.Current.Earth, new Vector3(0f, 0f, 20f), GroundSize, seed: 11, Walkable);
 
     private static void BuildStreets(Transform parent)
     {

@@ -116,11 +116,11 @@ internal static class Scene2Ground
     {
         var fence = new PieceBuilder("Fence");
         var (minX, minZ, maxX, maxZ) = Fence;
-        FenceBuilder.Add(fence, new Vector3(minX, 0f, minZ), new Vector3(minX, 0f, maxZ));
-        FenceBuilder.Add(fence, new Vector3(maxX, 0f, minZ), new Vector3(maxX, 0f, maxZ));
-        FenceBuilder.Add(fence, new Vector3(minX, 0f, maxZ), new Vector3(-7f, 0f, maxZ));
-        FenceBuilder.Add(fence, new Vector3(7f, 0f, maxZ), new Vector3(maxX, 0f, maxZ));
-        FenceBuilder.Add(fence, new Vector3(minX, 0f, minZ), new Vector3(maxX, 0f, minZ));
+        WireFenceBuilder.Add(fence, new Vector3(minX, 0f, minZ), new Vector3(minX, 0f, maxZ));
+        WireFenceBuilder.Add(fence, new Vector3(maxX, 0f, minZ), new Vector3(maxX, 0f, maxZ));
+        WireFenceBuilder.Add(fence, new Vector3(minX, 0f, maxZ), new Vector3(-7f, 0f, maxZ));
+        WireFenceBuilder.Add(fence, new Vector3(7f, 0f, maxZ), new Vector3(maxX, 0f, maxZ));
+        WireFenceBuilder.Add(fence, new Vector3(minX, 0f, minZ), new Vector3(maxX, 0f, minZ));
         fence.Create(parent, Vector3.Zero);
 
         // Guard towers at the north gate and the far corners; only their big shapes are seen from the posts.

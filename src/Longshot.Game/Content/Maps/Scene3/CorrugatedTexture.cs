@@ -11,7 +11,11 @@ internal static class CorrugatedTexture
 {
     private const int Ribs = 8;
 
-    public static PixelImage Make(int size, int seed)
+    /// <summary>The texture, painted once and then read from the content cache.</summary>
+    public static PixelImage Make(int size, int seed) =>
+        CachedPictures.Get($"{nameof(CorrugatedTexture)} seed {seed}", size, size, () => Paint(size, seed));
+
+    private static PixelImage Paint(int size, int seed)
     {
         var noise = new Noise(seed);
         var image = new PixelImage(size, size);

@@ -30,7 +30,7 @@ internal static class Scene3Props
         (Vector3 At, float Yaw, int Paint)[] singles =
         {
             (new(-20f, 0f, -29f), 90f, 0), (new(17f, 0f, -24f), 0f, 1), (new(-12f, 0f, -44f), 75f, 3), (new(26f, 0f, -40f), 95f, 4),
-            (new(-44f, 0f, -22f), 0f, 2),
+            (new(-44f, 0f, -22f), 0f, 2), (new(-27f, 0f, -19f), 10f, 5), (new(22f, 0f, -17f), -80f, 6),
         };
         foreach (var single in singles)
         {
@@ -43,8 +43,6 @@ internal static class Scene3Props
         CoverBuilder.AddBarrier(cover, new Vector3(3.8f, 0f, -33f), 100f, 1);
         CoverBuilder.AddBarrier(cover, new Vector3(-30f, 0f, -40f), 20f, 2);
         CoverBuilder.AddBarrier(cover, new Vector3(40f, 0f, -28f), 70f, 3);
-        CrateBuilder.AddStack(cover, new Vector3(-27f, 0f, -19f), 5, seed: 6);
-        CrateBuilder.AddStack(cover, new Vector3(22f, 0f, -17f), 4, seed: 7);
         CrateBuilder.AddStack(cover, new Vector3(9f, 0f, -45f), 4, seed: 8);
         PalletBuilder.AddStack(cover, new Vector3(-8f, 0f, -22f), 6, 10f, 1);
         PalletBuilder.AddStack(cover, new Vector3(-6.6f, 0f, -22.4f), 4, 4f, 2);
@@ -59,9 +57,9 @@ internal static class Scene3Props
     {
         (string Name, Vector3 At, float Yaw, bool Loaded)[] forklifts =
         {
-            ("Forklift South", new(-12f, 0f, -25f), 30f, true), ("Forklift Lane", new(4f, 0f, 15f), 170f, false),
-            ("Forklift Road", new(-30f, 0f, -8.5f), 95f, true), ("Forklift Apron", new(-14f, 0f, 47f), -60f, true),
-            ("Forklift East", new(33f, 0f, -20f), -120f, false),
+            ("Forklift South", new(-12f, 0f, -25f), 30f, true), ("Forklift Lane", new(30f, 0f, 35f), 170f, false),
+            ("Forklift Road", new(-38f, 0f, 34f), 95f, true), ("Forklift Apron", new(-14f, 0f, 47f), -60f, true),
+            ("Forklift East", new(14f, 0f, 50f), -120f, false),
         };
         for (int i = 0; i < forklifts.Length; i++)
         {
@@ -81,7 +79,7 @@ internal static class Scene3Props
         PalletBuilder.AddLoaded(loads, new Vector3(26f, 0f, 40.5f), 0f, sacks: false, 9);
         PalletBuilder.AddStack(loads, new Vector3(16f, 0f, 28f), 5, 0f, 10);
         CrateBuilder.Add(loads, new Vector3(-20f, 0f, 28.5f), new(2.2f, 1.4f, 1.4f), CrateBuilder.Pine, 5f);
-        CoverBuilder.AddBarrier(loads, new Vector3(-2f, 0f, 33f), 90f, 4);
+        CoverBuilder.AddBarrier(loads, new Vector3(-22f, 0f, 40f), 90f, 4);
         loads.Create(parent, Vector3.Zero);
     }
 

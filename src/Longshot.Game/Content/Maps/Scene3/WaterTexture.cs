@@ -9,7 +9,11 @@ namespace Longshot.Game.Content.Maps.Scene3;
 /// </summary>
 internal static class WaterTexture
 {
-    public static PixelImage Make(int size, int seed)
+    /// <summary>The texture, painted once and then read from the content cache.</summary>
+    public static PixelImage Make(int size, int seed) =>
+        CachedPictures.Get($"{nameof(WaterTexture)} seed {seed}", size, size, () => Paint(size, seed));
+
+    private static PixelImage Paint(int size, int seed)
     {
         var noise = new Noise(seed);
         var image = new PixelImage(size, size);

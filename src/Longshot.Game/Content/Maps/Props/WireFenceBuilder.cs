@@ -5,7 +5,7 @@ using Longshot.Game.Content.Maps.Construction;
 namespace Longshot.Game.Content.Maps.Props;
 
 /// <summary>A perimeter fence: steel posts, three strained wires and a strand of barbed wire on angled arms. Bullets pass it.</summary>
-internal static class FenceBuilder
+internal static class WireFenceBuilder
 {
     private const float PostSpacing = 3.5f;
     private const float Height = 2.4f;

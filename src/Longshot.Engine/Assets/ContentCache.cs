@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+using Longshot.Engine.App;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+
+namespace Longshot.Engine.Assets;
+
+/// <summary>
+/// Content made in code (surface textures, synthesized sounds) made once per process and kept on disk under
+/// the data folder, so a later load, and a later run, reads it instead of making it again. A file is named
+/// after a hash of its recipe and of the builds of the code that made it, so changed code never reads a stale
+/// copy. The kept bytes are never changed; every world shares them. Without an app environment in the current
+/// world (tests), only the copy in memory is kept.
+/// </summary>
+public static class ContentCache
+{
+    public const string FolderName = "cache";
+
+    private static readonly ConcurrentDictionary<string, Lazy<object>> Made = new();
+
+    private static readonly string CodeBuild = string.Join('/',
+        new[] { typeof(ContentCache).Assembly, Assembly.GetEntryAssembly() }.Select(a => a?.ManifestModule.ModuleVersionId.ToString() ?? "-"));
+
+    /// <summary>
+    /// What <paramref name="recipe"/> makes: the one copy in memory, else the disk copy if <paramref name="decode"/>
+    /// reads it, else what <paramref name="make"/> makes, which is then kept in both. The build of
+    /// <paramref name="maker"/>, the code that knows the recipe, is part of the key. What is returned is shared:
+    /// nobody may change it.
+    /// </summary>
+    public static T Get<T>(string recipe, Module maker, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode)
+        where T : class
+    {
+        string key = Key(recipe, maker.ModuleVersionId);
+        string? folder = Folder();
+        var made = Made.GetOrAdd(key, _ => new Lazy<object>(() => Load(folder, key, recipe, make, encode, decode)));
+        return (T)made.Value;
+    }
+
+    private static T Load<T>(string? folder, string key, string recipe, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode)
+        where T : class
+    {
+        string? path = folder is null ? null : Path.Combine(folder, key + ".bin");
+        if (path is not null && TryRead(path) is { } kept)
+        {
+            if (decode(kept) is { } read) return read;
+            Log.Warning($"Content cache: the copy of {recipe} at {path} is damaged; making it again.");
+        }
+        var made = make();
+        if (path is not null) TryWrite(path, encode(made), recipe);
+        return made;
+    }
+
+    private static string Key(string recipe, Guid makerBuild)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{recipe}\n{makerBuild}\n{CodeBuild}"));
+        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+    }
+
+    private static string? Folder() =>
+        World.HasCurrent && World.Current.Services.Find<AppEnvironment>() is { } environment
+            ? Path.Combine(environment.PersistentDataPath, FolderName)
+            : null;
+
+    private static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Content cache: {path} could not be read ({ex.Message}); making it again.");
+            return null;
+        }
+    }
+
+    // Written beside and moved into place, so a reader never sees half a file.
+    private static void TryWrite(string path, byte[] bytes, string recipe)
+    {
+        string partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.part";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(partial, bytes);
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Content cache: {recipe} could not be kept at {path} ({ex.Message}).");
+            try { File.Delete(partial); } catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Longshot.Engine.Diagnostics;
+
+namespace Longshot.Engine.Audio;
+
+/// <summary>
+/// Feeds a sink from the mixer on a thread of its own, so the output keeps playing through a frame the main
+/// thread spends on something long. The mixer is thread-safe; the main thread goes on changing voices while
+/// this thread mixes. Paused, it stops asking for chunks.
+/// </summary>
+public sealed class AudioFeeder : IDisposable
+{
+    // How often the thread looks for room in the sink: a small share of a chunk's length.
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(4);
+
+    private readonly AudioMixer _mixer;
+    private readonly IAudioSink _sink;
+    private readonly float[] _chunk;
+    private readonly Thread _thread;
+    private volatile bool _stopping;
+    private volatile bool _paused;
+    private bool _fillFailed;
+
+    public AudioFeeder(AudioMixer mixer, IAudioSink sink)
+    {
+        _mixer = mixer;
+        _sink = sink;
+        _chunk = new float[sink.ChunkFrames * AudioMixer.Channels];
+        _thread = new Thread(Run) { IsBackground = true, Name = "Audio feeder", Priority = ThreadPriority.AboveNormal };
+        _thread.Start();
+    }
+
+    public bool Paused
+    {
+        get => _paused;
+        set => _paused = value;
+    }
+
+    public void Dispose()
+    {
+        _stopping = true;
+        _thread.Join();
+    }
+
+    private void Run()
+    {
+        while (!_stopping)
+        {
+            while (!_paused && !_stopping && _sink.WantsChunk())
+            {
+                Fill();
+                _sink.Push(_chunk);
+            }
+            Thread.Sleep(Poll);
+        }
+    }
+
+    private void Fill()
+    {
+        try
+        {
+            _mixer.Mix(_chunk);
+        }
+        catch (Exception e)
+        {
+            Array.Clear(_chunk);
+            if (_fillFailed) return;
+            _fillFailed = true;
+            Log.Exception(e, "Audio mixing failed; the chunk is played as silence");
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Longshot.Engine.Audio;
+
+namespace Longshot.Engine.Tests.Audio;
+
+public class AudioFeederTests
+{
+    /// <summary>A device that plays two chunks of buffer in real time and notes when it ran out of samples.</summary>
+    private sealed class RealTimeSink : IAudioSink
+    {
+        private readonly Stopwatch _clock = new();
+        private long _framesPushed;
+
+        public int ChunkFrames => 512;
+
+        public List<float> Received { get; } = new();
+
+        public int Underruns { get; private set; }
+
+        private long FramesBuffered => _framesPushed - (long)(_clock.Elapsed.TotalSeconds * AudioMixer.SampleRate);
+
+        public bool WantsChunk() => !_clock.IsRunning || FramesBuffered < 2 * ChunkFrames;
+
+        public void Push(ReadOnlySpan<float> chunk)
+        {
+            if (!_clock.IsRunning) _clock.Start();
+            else if (FramesBuffered < 0) Underruns++;
+            _framesPushed += ChunkFrames;
+            lock (Received) Received.AddRange(chunk.ToArray());
+        }
+    }
+
+    [Fact]
+    public void A_stalled_main_thread_does_not_starve_the_output_and_the_stream_stays_whole()
+    {
+        var clip = TestClips.Sine(440, 0.5f, 2f);
+        var mixer = new AudioMixer();
+        var reference = new AudioMixer();
+        var voice = mixer.Play(clip, new VoiceSettings { Loop = true });
+        reference.Play(clip, new VoiceSettings { Loop = true });
+        var sink = new RealTimeSink();
+
+        using (new AudioFeeder(mixer, sink))
+        {
+            // The main thread goes on changing voices, then stalls for far longer than the buffer holds.
+            for (int i = 0; i < 20; i++)
+            {
+                mixer.SetPan(voice, 0f);
+                Assert.True(mixer.IsPlaying(voice));
+                Thread.Sleep(5);
+            }
+            Thread.Sleep(400);
+        }
+
+        Assert.Equal(0, sink.Underruns);
+        float[] heard;
+        lock (sink.Received) heard = sink.Received.ToArray();
+        Assert.True(heard.Length >= 0.4 * AudioMixer.SampleRate * AudioMixer.Channels, $"only {heard.Length} samples arrived");
+        var expected = new float[heard.Length];
+        for (int at = 0; at < expected.Length; at += sink.ChunkFrames * AudioMixer.Channels)
+        {
+            reference.Mix(expected.AsSpan(at, sink.ChunkFrames * AudioMixer.Channels));
+        }
+        Assert.Equal(expected, heard);
+    }
+}
