@@ -112,9 +112,10 @@ internal sealed class CameraRenderer
             if (_meshes.TryGet(item.Mesh!, out var gpu))
             {
                 _drawer.Use(item.Material);
-                _drawer.Draw(gpu, item.Transform);
+                if (item.IndexCount > 0) _drawer.DrawPart(gpu, item.Transform, item.FirstIndex, item.IndexCount);
+                else _drawer.Draw(gpu, item.Transform);
                 DrawCalls++;
-                Triangles += gpu.TriangleCount;
+                Triangles += item.IndexCount > 0 ? item.IndexCount / 3 : gpu.TriangleCount;
             }
             i++;
         }

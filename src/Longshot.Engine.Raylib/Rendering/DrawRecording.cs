@@ -40,8 +40,9 @@ internal sealed class DrawRecording
         _passes[^1] = pass with { Sky = settings, SkyAt = _draws.Count };
     }
 
-    public void Add(in GpuMesh mesh, in Matrix4x4 raylibTransform, Color color, Texture2D texture, in SurfaceLook look, bool bothSides) =>
-        _draws.Add(new Draw(mesh, raylibTransform, color, texture, look, bothSides));
+    public void Add(in GpuMesh mesh, in Matrix4x4 raylibTransform, int firstIndex, int indexCount, Color color, Texture2D texture,
+        in SurfaceLook look, bool bothSides) =>
+        _draws.Add(new Draw(mesh, raylibTransform, firstIndex, indexCount, color, texture, look, bothSides));
 
     /// <summary>Draws recorded frame <paramref name="frame"/> once; the window's frame is begun and ended by the caller.</summary>
     public void Replay(int frame, LitShader shader, SkyPainter sky, ref RaylibMaterial material, int screenWidth, int screenHeight)
@@ -75,7 +76,8 @@ internal sealed class DrawRecording
                     albedo.Texture = draw.Texture;
                 }
                 shader.SetSurface(draw.Look);
-                DrawMesh(draw.Mesh, material, draw.Transform);
+                if (draw.IndexCount > 0) MeshPart.Draw(draw.Mesh, material, draw.Transform, draw.FirstIndex, draw.IndexCount);
+                else DrawMesh(draw.Mesh, material, draw.Transform);
                 if (draw.BothSides) View3D.KeepOneSide();
             }
             if (pass.SkyAt == end) sky.Paint(pass.Sky!, pass.View, pass.Projection);
@@ -90,5 +92,5 @@ internal sealed class DrawRecording
     private readonly record struct Pass(RenderTarget? Target, int X, int Y, int Width, int Height, Color? ClearColor, bool ClearDepthOnly,
         Matrix4x4 View, Matrix4x4 Projection, SceneLighting Lighting, Engine.Rendering.RenderSettings? Sky, int SkyAt, int FirstDraw);
 
-    private readonly record struct Draw(GpuMesh Mesh, Matrix4x4 Transform, Color Color, Texture2D Texture, SurfaceLook Look, bool BothSides);
+    private readonly record struct Draw(GpuMesh Mesh, Matrix4x4 Transform, int FirstIndex, int IndexCount, Color Color, Texture2D Texture, SurfaceLook Look, bool BothSides);
 }

@@ -67,11 +67,22 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         var placed = CoordinateConvention.ToRaylib(transform);
         DrawMesh(mesh, _material, placed);
-        if (Recording is { } recording)
-        {
-            ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-            recording.Add(mesh, placed, albedo.Color, albedo.Texture, _look, bothSides);
-        }
+        Record(mesh, placed, 0, 0, bothSides);
+    }
+
+    /// <summary>Draws <paramref name="indexCount"/> of the mesh's indices from <paramref name="firstIndex"/>, as <see cref="Draw"/> does the whole.</summary>
+    public void DrawPart(in GpuMesh mesh, in Matrix4x4 transform, int firstIndex, int indexCount)
+    {
+        var placed = CoordinateConvention.ToRaylib(transform);
+        MeshPart.Draw(mesh, _material, placed, firstIndex, indexCount);
+        Record(mesh, placed, firstIndex, indexCount, bothSides: false);
+    }
+
+    private void Record(in GpuMesh mesh, in Matrix4x4 placed, int firstIndex, int indexCount, bool bothSides)
+    {
+        if (Recording is not { } recording) return;
+        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        recording.Add(mesh, placed, firstIndex, indexCount, albedo.Color, albedo.Texture, _look, bothSides);
     }
 
     /// <summary>Draws frame <paramref name="frame"/> of <paramref name="recording"/> again with this drawer's shader and material.</summary>

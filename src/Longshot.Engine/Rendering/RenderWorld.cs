@@ -190,7 +190,7 @@ public sealed class RenderWorld : WorldSystem
                 list.CulledCount++;
                 continue;
             }
-            list.Add(new DrawItem(batch.Mesh, Matrix4x4.Identity, batch.Material, null, batch, Vector3.Distance(eye, bounds.Center)));
+            AddVisibleParts(list, batch, frustum, Vector3.Distance(eye, bounds.Center));
         }
 
         foreach (var renderer in _meshRenderers)
@@ -242,6 +242,44 @@ public sealed class RenderWorld : WorldSystem
 
         list.Sort();
     }
+
+    /// <summary>
+    /// A batch partly in view draws only the runs of members in view; out-of-view members between two runs are
+    /// drawn through unless they hold at least <see cref="MinimumIndicesSkipped"/>, as each run is a draw call.
+    /// </summary>
+    private static void AddVisibleParts(DrawList list, StaticBatch batch, in Frustum frustum, float distance)
+    {
+        var ranges = batch.Ranges;
+        int runStart = -1, runEnd = 0, gap = 0;
+        for (int i = 0; i < ranges.Count; i++)
+        {
+            var range = ranges[i];
+            if (!frustum.Intersects(range.Bounds))
+            {
+                if (runStart >= 0) gap += range.IndexCount;
+                continue;
+            }
+            if (runStart >= 0 && gap >= MinimumIndicesSkipped)
+            {
+                AddPart(list, batch, runStart, runEnd, distance);
+                runStart = -1;
+            }
+            if (runStart < 0) runStart = range.FirstIndex;
+            runEnd = range.FirstIndex + range.IndexCount;
+            gap = 0;
+        }
+        if (runStart >= 0) AddPart(list, batch, runStart, runEnd, distance);
+        else list.CulledCount++;
+    }
+
+    private static void AddPart(DrawList list, StaticBatch batch, int start, int end, float distance)
+    {
+        bool whole = start == 0 && end == batch.Mesh.IndexCount;
+        list.Add(new DrawItem(batch.Mesh, Matrix4x4.Identity, batch.Material, null, batch, distance, start, whole ? 0 : end - start));
+    }
+
+    /// <summary>Out-of-view triangles inside a batch cost less to draw through than this many indices as another draw call.</summary>
+    public const int MinimumIndicesSkipped = 3 * 256;
 
     // ---- the frame ----
 

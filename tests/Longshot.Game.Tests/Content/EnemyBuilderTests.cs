@@ -287,7 +287,7 @@ public sealed class EnemyBuilderTests : IDisposable
         RenderWorld.Current.CollectDrawList(camera, list);
 
         int triangles = 0;
-        foreach (var item in list.Items) triangles += item.Mesh?.TriangleCount ?? 0;
+        foreach (var item in list.Items) triangles += item.TriangleCount;
         Assert.InRange(triangles, fewest, most);
     }
 }

@@ -144,7 +144,7 @@ public abstract class MapContractTests<TFixture> : IClassFixture<TFixture> where
         int loose = render.MeshRenderers.Count(r => !r.IsStaticBatched);
         float cell = render.Settings.StaticBatchCellSize;
         Assert.True(cell > 0f, "the town is split into cells so unseen parts are not drawn");
-        Assert.InRange(render.StaticBatches.Count, 1, 200);
+        Assert.InRange(render.StaticBatches.Count, 1, 120);
         foreach (var batch in render.StaticBatches)
         {
             var cells = batch.Renderers.Select(r => (MathF.Floor(r.Bounds.Center.X / cell), MathF.Floor(r.Bounds.Center.Z / cell))).Distinct();
@@ -172,7 +172,7 @@ public abstract class MapContractTests<TFixture> : IClassFixture<TFixture> where
             eye.Transform.Rotation = position.Rotation;
             render.CollectDrawList(eye, list);
             int triangles = 0;
-            foreach (var item in list.Items) triangles += item.Mesh?.TriangleCount ?? 0;
+            foreach (var item in list.Items) triangles += item.TriangleCount;
             views.Add((position.Name, triangles, list.Count));
         }
         GameObject.Destroy(eye.GameObject);

@@ -14,7 +14,7 @@ internal static class Scene1Look
         settings.AmbientColor = new Color(0.40f, 0.39f, 0.38f);
         settings.SkyTopColor = new Color(0.28f, 0.50f, 0.80f);
         settings.SkyHorizonColor = new Color(0.88f, 0.83f, 0.74f);
-        settings.StaticBatchCellSize = 25f;
+        settings.StaticBatchCellSize = 40f;
         settings.Fog = true;
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.86f, 0.80f, 0.70f);

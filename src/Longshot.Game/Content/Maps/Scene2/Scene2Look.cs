@@ -17,7 +17,7 @@ internal static class Scene2Look
         settings.AmbientColor = new Color(0.44f, 0.47f, 0.53f);
         settings.SkyTopColor = new Color(0.50f, 0.64f, 0.78f);
         settings.SkyHorizonColor = new Color(0.90f, 0.93f, 0.96f);
-        settings.StaticBatchCellSize = 25f;
+        settings.StaticBatchCellSize = 40f;
         settings.Fog = true;
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.86f, 0.89f, 0.93f);

@@ -17,7 +17,7 @@ internal static class Scene3Look
         settings.AmbientColor = new Color(0.42f, 0.45f, 0.50f);
         settings.SkyTopColor = new Color(0.30f, 0.38f, 0.54f);
         settings.SkyHorizonColor = new Color(0.86f, 0.74f, 0.66f);
-        settings.StaticBatchCellSize = 30f;
+        settings.StaticBatchCellSize = 50f;
         settings.Fog = true;
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.66f, 0.68f, 0.72f);
