@@ -20,8 +20,6 @@ public sealed class MeshLevelsOfDetail : Component
         return this;
     }
 
-    public int Count => _levels.Count;
-
     /// <summary>The mesh to draw for a renderer that spans <paramref name="pixels"/> on screen.</summary>
     internal Mesh Pick(Mesh full, float pixels)
     {
