@@ -20,6 +20,9 @@ public sealed class AppServices : IDisposable
 
     public AppEnvironment Environment => _environment;
 
+    /// <summary>The store in the data folder, opened for the app's world.</summary>
+    public PreferenceStore Preferences => _preferences;
+
     public static AppServices Start(CommandLineOptions options, World world)
     {
         var environment = Application.Configure(world, new AppEnvironmentOptions

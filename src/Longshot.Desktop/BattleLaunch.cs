@@ -1,5 +1,6 @@
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Autoplay;
@@ -14,23 +15,51 @@ public static class BattleLaunch
     /// <summary>Whether the command line asks for a battle rather than the menus.</summary>
     public static bool Wanted(CommandLineOptions options) => options.Map is not null || options.Level is not null;
 
-    /// <summary>Plays one headless battle and writes its report; exit code 0 when it ran to an end.</summary>
-    public static int RunHeadless(CommandLineOptions options, AppEnvironment environment)
+    /// <summary>
+    /// Plays one headless battle and writes its report. With a data folder given it saves there, as a battle in
+    /// the window would; without one it keeps the player's progress out of the run. Exit code 0 when the
+    /// battle ran to an end (or to the frame asked for) and its report, if asked for, was written.
+    /// </summary>
+    public static int RunHeadless(CommandLineOptions options, AppServices services)
     {
-        var report = HeadlessBattle.Run(Options(options) with { Environment = environment });
-        return report.Result is "Win" or "Fail" ? 0 : 1;
+        var report = HeadlessBattle.Run(Options(options) with
+        {
+            Environment = services.Environment,
+            Preferences = options.DataDir is null ? null : services.Preferences,
+            MaxFrames = options.Frames,
+        });
+        if (options.Report is { } path && !report.TryWrite(path, out var error))
+        {
+            Log.Error($"The report '{path}' could not be written: {error}");
+            return 1;
+        }
+        bool ranAsAsked = report.Result is "Win" or "Fail" || (options.Frames is { } frames && report.Frames == frames);
+        return ranAsAsked ? 0 : 1;
+    }
+
+    /// <summary>Why the battle the command line asks for cannot be opened in <paramref name="world"/>, or null when it can.</summary>
+    public static string? FindMissingScene(World world, CommandLineOptions options)
+    {
+        var scene = SceneOf(Options(options));
+        return world.Scenes.IsRegistered(scene) ? null : $"map {options.Map ?? 1} cannot be opened: its scene '{scene}' does not exist";
     }
 
     /// <summary>Opens the chosen battle scene in the world, with the bot playing when asked.</summary>
     public static void Open(World world, CommandLineOptions options)
     {
         var battle = Options(options);
+        GameRandom.Seed(battle.Seed);
+        world.Scenes.LoadSceneNow(SceneOf(battle));
+        if (battle.Autoplay) HeadlessBattle.Attach(battle);
+    }
+
+    // Chooses the map and level as the lobby would, which decides the scene.
+    private static string SceneOf(HeadlessBattleOptions battle)
+    {
         var constants = GameConst.GetInstance();
         constants.currentMapName = GameConst.MapKey(battle.Map);
         constants.currentMapLevel = battle.Level;
-        GameRandom.Seed(battle.Seed);
-        world.Scenes.LoadSceneNow(constants.GetSceneName());
-        if (battle.Autoplay) HeadlessBattle.Attach(battle);
+        return constants.GetSceneName();
     }
 
     private static HeadlessBattleOptions Options(CommandLineOptions options)
@@ -46,7 +75,6 @@ public static class BattleLaunch
             Seed = options.Seed ?? 0,
             // A bench plays itself, so that every run sees the same battle.
             Autoplay = options.Autoplay || options.Bench,
-            ReportPath = options.Report,
             LowEnemyNum = lowEnemies,
             HighAIQuality = highAim,
         };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Game.Battle.Autoplay;
 
 namespace Longshot.Desktop;
 
@@ -77,6 +78,13 @@ public sealed class CommandLineOptions
                 options.Error = $"{arg} must be a whole number from {min} to {max}, not '{text}'";
                 return null;
             }
+            string? Folder()
+            {
+                var text = Value();
+                if (text is null || !string.IsNullOrWhiteSpace(text)) return text;
+                options.Error = $"{arg} needs a folder, not an empty value";
+                return null;
+            }
             string? OneOf(string[] allowed)
             {
                 var text = Value();
@@ -87,11 +95,11 @@ public sealed class CommandLineOptions
 
             switch (arg)
             {
-                case "--data-dir": options.DataDir = Value(); break;
+                case "--data-dir": options.DataDir = Folder(); break;
                 case "--language": options.Language = OneOf(Languages); break;
                 case "--os-description": options.OsDescription = Value(); break;
-                case "--map": options.Map = Number(1, 4); break;
-                case "--level": options.Level = Number(1, 40); break;
+                case "--map": options.Map = Number(1, HeadlessBattleOptions.MapCount); break;
+                case "--level": options.Level = Number(1, HeadlessBattleOptions.LevelCount); break;
                 case "--ads": options.Ads = OneOf(AdModes); break;
                 case "--seed": options.Seed = Number(int.MinValue, int.MaxValue); break;
                 case "--autoplay": options.Autoplay = true; break;

@@ -1,5 +1,6 @@
 using Longshot.Desktop.Showcase;
 using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Game;
 
@@ -21,15 +22,22 @@ public static class Program
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
         }
+        if (WindowGuard.ShouldWatch(options)) return WindowGuard.Run(args);
+        WindowGuard.ChildStarted();
 
         var world = new World();
         using var services = AppServices.Start(options, world);
-        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services.Environment);
+        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
 
         GameSetup.Register(world);
         ShowcaseScene.Register(world.Scenes);
+        if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
+        {
+            Log.Error($"Longshot: {missing}.");
+            return 1;
+        }
         void LoadFirstScene()
         {
             if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);

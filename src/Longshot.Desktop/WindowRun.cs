@@ -29,6 +29,7 @@ public static class WindowRun
     {
         var world = host.World;
         RaylibBackend backend;
+        WindowGuard.Report(WindowGuard.OpeningStage);
         try
         {
             backend = new RaylibBackend(world, new BackendSettings
@@ -45,8 +46,9 @@ public static class WindowRun
         catch (InvalidOperationException e)
         {
             Log.Error($"{e.Message.TrimEnd('.')}; --headless runs without one.");
-            return 3;
+            return WindowGuard.WindowExitCode;
         }
+        WindowGuard.Report(WindowGuard.OpenStage);
 
         using (backend)
         {

@@ -30,6 +30,9 @@ public class CommandLineOptionsTests
     [InlineData("--window", "100x100", "--window must be WIDTHxHEIGHT")]
     [InlineData("--window", "-5x700", "--window must be WIDTHxHEIGHT")]
     [InlineData("--quality", "ultra", "--quality must be one of")]
+    [InlineData("--data-dir", "", "--data-dir needs a folder, not an empty value")]
+    [InlineData("--data-dir", "  ", "--data-dir needs a folder, not an empty value")]
+    [InlineData("--map", "5", "--map must be a whole number from 1 to 4")]
     public void Bad_command_lines_say_what_is_wrong(string option, string? value, string message)
     {
         var args = value is null ? new[] { option } : new[] { option, value };

@@ -27,22 +27,24 @@ public sealed class DesktopApp : IDisposable
 
     /// <summary>
     /// Runs the game with <paramref name="arguments"/> (plus its data folder) and waits for it to exit;
-    /// <paramref name="environment"/> entries set variables, or remove them when null.
+    /// <paramref name="environment"/> entries set variables, or remove them when null; <paramref name="watch"/> sees
+    /// each line of output as it comes.
     /// </summary>
-    public Result Run(IEnumerable<string> arguments, bool virtualScreen = true, IReadOnlyDictionary<string, string?>? environment = null)
+    public Result Run(IEnumerable<string> arguments, bool virtualScreen = true, IReadOnlyDictionary<string, string?>? environment = null,
+        Action<string>? watch = null)
     {
         // Two virtual screens started at the same moment can pick the same display number (xvfb-run -a is
         // racy across processes); such a start never reaches the game, so it is simply tried again.
         var list = arguments.ToArray();
         for (int attempt = 1; ; attempt++)
         {
-            var result = RunOnce(list, virtualScreen, environment);
+            var result = RunOnce(list, virtualScreen, environment, watch);
             bool displayLost = virtualScreen && result.Output.Contains("Failed to open display", StringComparison.Ordinal);
             if (!displayLost || attempt == 3) return result;
         }
     }
 
-    private Result RunOnce(string[] arguments, bool virtualScreen, IReadOnlyDictionary<string, string?>? environment)
+    private Result RunOnce(string[] arguments, bool virtualScreen, IReadOnlyDictionary<string, string?>? environment, Action<string>? watch)
     {
         var start = new ProcessStartInfo(virtualScreen ? "xvfb-run" : "dotnet")
         {
@@ -69,8 +71,8 @@ public sealed class DesktopApp : IDisposable
 
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, line) => Append(output, line.Data);
-        process.ErrorDataReceived += (_, line) => Append(output, line.Data);
+        process.OutputDataReceived += (_, line) => Append(output, line.Data, watch);
+        process.ErrorDataReceived += (_, line) => Append(output, line.Data, watch);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -94,10 +96,11 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    private static void Append(StringBuilder output, string? line)
+    private static void Append(StringBuilder output, string? line, Action<string>? watch)
     {
         if (line is null) return;
         lock (output) output.AppendLine(line);
+        watch?.Invoke(line);
     }
 
     public readonly record struct Result(int ExitCode, string Output);

@@ -13,6 +13,9 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
+    /// <summary>The exit code of a game that has no window: it could not open, or its display went away.</summary>
+    public const int NoWindowExitCode = 3;
+
     private const int MinimumWidth = 320;
     private const int MinimumHeight = 180;
 
@@ -27,6 +30,7 @@ public sealed class RaylibWindow : IDisposable
         if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
 
         RaylibLogBridge.Install();
+        DisplayLossHandler.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);

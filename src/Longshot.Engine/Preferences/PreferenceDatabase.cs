@@ -40,10 +40,76 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <exception cref="SqliteException">Open failed; see <see cref="SqliteFailure"/> for which codes mean damage.</exception>
     public static PreferenceDatabase OpenFile(string path, PreferenceStoreOptions options)
     {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, options);
+        try
+        {
+            // The checks run first and read only, and closing must not fold the log into the file or delete
+            // it, so that a file found damaged is moved aside with its log exactly as they were found.
+            KeepLogOnClose(connection, true);
+            bool hasTable = Check(connection, options);
+            KeepLogOnClose(connection, false);
+            // SQLite quietly opens a file it may not write read-only; such a store is read-only as a whole.
+            bool readOnly = raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+            if (!readOnly)
+            {
+                UseWriteAheadLog(connection, options);
+                if (!hasTable) BusyRetry.Run(() => CreateTable(connection), options.Attempts);
+            }
+            else if (!hasTable)
+            {
+                throw new SqliteException("the file is read-only and holds no preferences", raw.SQLITE_READONLY);
+            }
+            return new PreferenceDatabase(connection, options, shared: true) { IsReadOnly = readOnly };
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens an existing, healthy store for reading only (its folder or file cannot be written, or the disk is
+    /// full). Where the write-ahead log's index cannot be created next to the file, the file is read as it stands.
+    /// </summary>
+    /// <exception cref="SqliteException">The file cannot be read, or holds no preferences.</exception>
+    /// <exception cref="DamagedPreferencesException">The file is not a usable preference store.</exception>
+    public static PreferenceDatabase OpenReadOnly(string path, PreferenceStoreOptions options)
+    {
+        try
+        {
+            return OpenReadOnlyAt(path, options);
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is raw.SQLITE_CANTOPEN or raw.SQLITE_IOERR)
+        {
+            return OpenReadOnlyAt(new Uri(path).AbsoluteUri + "?immutable=1", options);
+        }
+    }
+
+    private static PreferenceDatabase OpenReadOnlyAt(string source, PreferenceStoreOptions options)
+    {
+        var connection = Connect(source, SqliteOpenMode.ReadOnly, options);
+        try
+        {
+            if (!Check(connection, options)) throw new SqliteException("the file holds no preferences", raw.SQLITE_READONLY);
+            return new PreferenceDatabase(connection, options, shared: true) { IsReadOnly = true };
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True when nothing can be written: every write would fail, so the store keeps changes in memory.</summary>
+    public bool IsReadOnly { get; private init; }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, PreferenceStoreOptions options)
+    {
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             // A pooled connection would keep the file open after Dispose and block moving a damaged file aside.
             Pooling = false,
             DefaultTimeout = Math.Max(1, (int)Math.Ceiling(options.BusyTimeout.TotalSeconds)),
@@ -53,21 +119,20 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             connection.Open();
             SetBusyTimeout(connection, options);
-            // The checks run first and read only, and closing must not fold the log into the file or delete
-            // it, so that a file found damaged is moved aside with its log exactly as they were found.
-            KeepLogOnClose(connection, true);
-            BusyRetry.Run(() => CheckIntegrity(connection), options.Attempts);
-            bool hasTable = BusyRetry.Run(() => HasValidTable(connection), options.Attempts);
-            KeepLogOnClose(connection, false);
-            UseWriteAheadLog(connection, options);
-            if (!hasTable) BusyRetry.Run(() => CreateTable(connection), options.Attempts);
-            return new PreferenceDatabase(connection, options, shared: true);
+            return connection;
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Checks integrity and layout; false when there is no <c>prefs</c> table yet.</summary>
+    private static bool Check(SqliteConnection connection, PreferenceStoreOptions options)
+    {
+        BusyRetry.Run(() => CheckIntegrity(connection), options.Attempts);
+        return BusyRetry.Run(() => HasValidTable(connection), options.Attempts);
     }
 
     public static PreferenceDatabase OpenInMemory()
@@ -114,13 +179,31 @@ internal sealed class PreferenceDatabase : IDisposable
             }, _options.Attempts);
             return;
         }
-        BusyRetry.Run(() =>
+        BusyRetry.Run(() => Upsert(key, value), _options.Attempts);
+    }
+
+    /// <summary>Stores many values in one transaction: one disk sync for all of them.</summary>
+    public void WriteAll(IReadOnlyList<(string Key, StoredValue Value)> values) => BusyRetry.Run(() =>
+    {
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        try
         {
-            _upsert.Parameters[0].Value = key;
-            _upsert.Parameters[1].Value = StoredValueColumns.TypeName(value.Type);
-            _upsert.Parameters[2].Value = StoredValueColumns.Value(value);
-            _upsert.ExecuteNonQuery();
-        }, _options.Attempts);
+            foreach (var (key, value) in values) Upsert(key, value);
+            transaction.Commit();
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+        }
+    }, _options.Attempts);
+
+    private void Upsert(string key, StoredValue value)
+    {
+        _upsert.Parameters[0].Value = key;
+        _upsert.Parameters[1].Value = StoredValueColumns.TypeName(value.Type);
+        _upsert.Parameters[2].Value = StoredValueColumns.Value(value);
+        _upsert.ExecuteNonQuery();
     }
 
     public void DeleteAll() => BusyRetry.Run(() => _deleteAll.ExecuteNonQuery(), _options.Attempts);
@@ -167,7 +250,7 @@ internal sealed class PreferenceDatabase : IDisposable
         var first = reader.Read() ? reader.GetString(0) : "no answer";
         if (first != "ok" || reader.Read())
         {
-            throw new DamagedPreferencesException($"integrity check failed: {first}");
+            throw new DamagedPreferencesException($"integrity check failed: {first.ReplaceLineEndings(" ")}");
         }
     }
 

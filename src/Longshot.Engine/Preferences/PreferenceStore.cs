@@ -11,9 +11,13 @@ namespace Longshot.Engine.Preferences;
 /// since the last read, so they never go stale and cost a few microseconds without allocating.</item>
 /// <item>A read with the wrong type yields the default: <c>GetInt</c> of a key saved with <c>SetFloat</c>
 /// returns the given default, as does <c>GetFloat</c> of an int key or <c>GetString</c> of either. Values are
-/// never converted between types; <see cref="HasKey"/> is true whatever the type.</item>
-/// <item>A damaged file is moved aside and a fresh store starts; a failed write is logged, kept in memory for
-/// the rest of the run, and retried on the next write and on <see cref="Save"/>.</item>
+/// never converted between types; <see cref="HasKey"/> is true whatever the type. A write that replaces a
+/// value of another type says so in the log.</item>
+/// <item>A damaged file is moved aside and a fresh store starts with every row that could still be read from it;
+/// a failed write is logged, kept in memory for the rest of the run, and retried on the next write and on
+/// <see cref="Save"/>.</item>
+/// <item>A store whose file or folder cannot be written is opened read-only: the saved values are read, and
+/// changes live in memory for the run only (said once in the log).</item>
 /// </list>
 /// Safe to call from any thread; calls are serialized.
 /// </summary>
@@ -35,6 +39,7 @@ public sealed class PreferenceStore : IDisposable
     {
         _database = database;
         FilePath = filePath;
+        IsReadOnly = database.IsReadOnly;
     }
 
     /// <summary>The database file, or null for an in-memory store.</summary>
@@ -42,10 +47,14 @@ public sealed class PreferenceStore : IDisposable
 
     public bool IsPersistent => FilePath is not null;
 
+    /// <summary>The saved values are read from the file, but changes are kept in memory only.</summary>
+    public bool IsReadOnly { get; }
+
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="dataFolder"/>, creating the folder and file when missing.
-    /// Never throws: a damaged file is moved aside and replaced, and a file that cannot be opened at all
-    /// gives an in-memory store; both are logged as errors.
+    /// Never throws: a damaged file is moved aside and replaced by a fresh one holding what could be read from
+    /// it; a file that cannot be written is opened read-only; a file that cannot be opened at all gives an
+    /// in-memory store. Each is logged.
     /// </summary>
     public static PreferenceStore Open(string dataFolder) => Open(dataFolder, PreferenceStoreOptions.Default);
 
@@ -58,7 +67,9 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return new PreferenceStore(PreferenceDatabase.OpenFile(path, options), path);
+            var store = new PreferenceStore(PreferenceDatabase.OpenFile(path, options), path);
+            if (store.IsReadOnly) ReportReadOnly(path, "the file is read-only");
+            return store;
         }
         catch (Exception ex) when (SqliteFailure.IsDamage(ex))
         {
@@ -66,10 +77,33 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception ex) when (SqliteFailure.IsExpected(ex))
         {
-            Log.Error($"preference store {path} cannot be opened ({ex.Message}); settings will not be kept after this run");
-            return CreateInMemory();
+            return OpenReadOnly(path, ex, options);
         }
     }
+
+    // The folder or the file cannot be written (a read-only mount, a full disk, other permissions): the
+    // player's saved values are still worth playing with.
+    private static PreferenceStore OpenReadOnly(string path, Exception writeFailure, PreferenceStoreOptions options)
+    {
+        if (File.Exists(path))
+        {
+            try
+            {
+                var store = new PreferenceStore(PreferenceDatabase.OpenReadOnly(path, options), path);
+                ReportReadOnly(path, writeFailure.Message);
+                return store;
+            }
+            catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+            {
+                Log.Error($"preference store {path} cannot be read either ({ex.Message})");
+            }
+        }
+        Log.Error($"preference store {path} cannot be opened ({writeFailure.Message}); settings will not be kept after this run");
+        return CreateInMemory();
+    }
+
+    private static void ReportReadOnly(string path, string reason) =>
+        Log.Warning($"preference store {path} cannot be written ({reason}); playing with the saved values, changes will not be saved");
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -108,6 +142,11 @@ public sealed class PreferenceStore : IDisposable
             // Whatever was waiting to be saved is void now.
             _unsaved.Clear();
             _cache.Clear();
+            if (IsReadOnly)
+            {
+                _unsavedDeleteAll = true;
+                return;
+            }
             try
             {
                 _database!.DeleteAll();
@@ -129,7 +168,7 @@ public sealed class PreferenceStore : IDisposable
     {
         lock (_gate)
         {
-            if (_database is null) return;
+            if (_database is null || IsReadOnly) return;
             if (HasUnsaved && !TrySaveUnsaved())
             {
                 Log.Error($"{Describe()}: {_unsaved.Count} values are still not saved");
@@ -150,7 +189,7 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             if (_database is null) return;
-            if (HasUnsaved && !TrySaveUnsaved())
+            if (HasUnsaved && !IsReadOnly && !TrySaveUnsaved())
             {
                 Log.Error($"{Describe()}: closing with unsaved values, lost: {string.Join(", ", _unsaved.Keys)}");
             }
@@ -227,10 +266,21 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             if (!IsOpen($"write of '{key}'")) return;
+            // Also spares a disk sync for code that stores the same value every frame.
+            var current = Current(key);
+            if (current == value) return;
+            if (current is { Exists: true } held && value.Exists && held.Type != value.Type)
+            {
+                Log.Warning($"{Describe()}: '{key}' held {Describe(held)}; replaced by {Describe(value)}");
+            }
+            if (IsReadOnly)
+            {
+                _unsaved[key] = value;
+                return;
+            }
             if (HasUnsaved) TrySaveUnsaved();
             if (!HasUnsaved)
             {
-                if (AlreadyStored(key, value)) return;
                 try
                 {
                     _database!.Write(key, value);
@@ -248,18 +298,30 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    // Spares a disk sync for code that stores the same value every frame.
-    private bool AlreadyStored(string key, StoredValue value)
+    /// <summary>What a read of <paramref name="key"/> would give now; null when the file cannot be read.</summary>
+    private StoredValue? Current(string key)
     {
+        if (_unsaved.TryGetValue(key, out var pending)) return pending;
+        if (_unsavedDeleteAll) return StoredValue.Missing;
         try
         {
-            return CacheIsCurrent() && _cache.TryGetValue(key, out var current) && current == value;
+            return ReadThroughCache(key);
         }
         catch (Exception ex) when (SqliteFailure.IsExpected(ex))
         {
-            return false;
+            return null;
         }
     }
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    private static string Describe(StoredValue value) => value.Type switch
+    {
+        PreferenceType.Int => FormattableString.Invariant($"the int {value.Int}"),
+        PreferenceType.Float => FormattableString.Invariant($"the float {value.Float}"),
+        PreferenceType.String => $"the string \"{Shortened(value.Text!)}\"",
+        _ => "a value this game cannot read",
+    };
 
     private bool TrySaveUnsaved()
     {
@@ -319,15 +381,36 @@ public sealed class PreferenceStore : IDisposable
                 "settings will not be kept after this run");
             return CreateInMemory();
         }
-        Log.Error($"preference store {path} is damaged ({damage.Message}); moved it to {movedTo} and started from defaults");
         try
         {
-            return new PreferenceStore(PreferenceDatabase.OpenFile(path, options), path);
+            var database = PreferenceDatabase.OpenFile(path, options);
+            int recovered = Recover(path, movedTo, database);
+            Log.Error($"preference store {path} is damaged ({damage.Message}); moved it to {movedTo} and "
+                + $"recovered {recovered} values from it, the rest start from defaults");
+            return new PreferenceStore(database, path);
         }
         catch (Exception ex) when (SqliteFailure.IsExpected(ex))
         {
-            Log.Error($"preference store {path} cannot be created ({ex.Message}); settings will not be kept after this run");
+            Log.Error($"preference store {path} is damaged ({damage.Message}) and was moved to {movedTo}, but a new one "
+                + $"cannot be created ({ex.Message}); settings will not be kept after this run");
             return CreateInMemory();
+        }
+    }
+
+    // Copies every row still readable in the moved file into the fresh store, so only what was really lost is lost.
+    private static int Recover(string path, string movedTo, PreferenceDatabase fresh)
+    {
+        var rows = ReadableRowRecovery.Read(movedTo);
+        if (rows.Count == 0) return 0;
+        try
+        {
+            fresh.WriteAll(rows);
+            return rows.Count;
+        }
+        catch (Exception ex) when (SqliteFailure.IsExpected(ex))
+        {
+            Log.Error($"preference store {path}: the {rows.Count} values read back from {movedTo} cannot be saved ({ex.Message})");
+            return 0;
         }
     }
 }

@@ -18,18 +18,6 @@ public sealed class CanvasGroup : Behaviour, IFadeable
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    /// <summary>The combined alpha of every enabled group at or above <paramref name="obj"/>.</summary>
-    public static float AlphaOf(GameObject obj)
-    {
-        float alpha = 1f;
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            var group = t.GameObject.GetComponent<CanvasGroup>();
-            if (group is not null && group.Enabled) alpha *= group._alpha;
-        }
-        return alpha;
-    }
-
     public static bool AllowsInteraction(GameObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)

@@ -31,6 +31,12 @@ public sealed class GameManager : Behaviour
     public const string SpawnPoolName = "Spawn Pool";
     public const string PlayerName = "Player";
     public const string SpawnTag = "Spawn";
+
+    /// <summary>The name of the object that forms each wave of enemies into a squad.</summary>
+    public const string SquadName = "Squad";
+
+    /// <summary>How many of the opening wave go as a squad.</summary>
+    public const int OpeningSquadSize = 2;
     public const string LowEnemyNumKey = "IsLowEnemyNum";
 
     public const float FirstSpawnDelay = 2f;
@@ -59,6 +65,7 @@ public sealed class GameManager : Behaviour
     private Template[] enemiesObjects = Array.Empty<Template>();
     private readonly SpawnPointCycle<Transform> _spawnPoints = new();
     private readonly EnemyRoster _roster = new();
+    private readonly List<GameObject> _wave = new();
     private int level = 11;
     private float enemyHealth = 5f;
     private int _lastSpawnIndex;
@@ -258,20 +265,33 @@ public sealed class GameManager : Behaviour
     {
         int count = _roster.SpawnCountNow();
         if (count < 1 || enemiesObjects.Length == 0) return;
-        int spawned = 0;
+        bool opening = _roster.AlreadySpawnEnemyCount == 0;
+        _wave.Clear();
         for (int i = 0; i < count; i++)
         {
             var point = _spawnPoints.Take(static n => GameRandom.Range(0, n));
             if (point is null) break;
             if (_lastSpawnIndex >= enemiesObjects.Length) _lastSpawnIndex = 0;
-            SpawnOne(enemiesObjects[_lastSpawnIndex], point.Position);
+            _wave.Add(SpawnOne(enemiesObjects[_lastSpawnIndex], point.Position));
             _lastSpawnIndex++;
-            spawned++;
         }
-        _roster.RecordSpawned(spawned);
+        _roster.RecordSpawned(_wave.Count);
+        if (opening) FormSquad(_wave);
     }
 
-    private void SpawnOne(Template template, Vector3 position)
+    /// <summary>The first two enemies of the opening wave go as a pair, the second keeping formation on the first.</summary>
+    private static void FormSquad(List<GameObject> wave)
+    {
+        if (wave.Count < OpeningSquadSize) return;
+        var squad = new GameObject(SquadName);
+        squad.SetActive(false);
+        var setter = squad.AddComponent<SquadMemberSetter>();
+        setter.squadCaptain = wave[0];
+        for (int i = 1; i < OpeningSquadSize; i++) setter.formationFollowers.Add(wave[i]);
+        squad.SetActive(true);
+    }
+
+    private GameObject SpawnOne(Template template, Vector3 position)
     {
         var enemy = template.Instantiate(position, null);
         var agent = enemy.GetComponentInChildren<AIPlayer>(includeInactive: true);
@@ -280,6 +300,7 @@ public sealed class GameManager : Behaviour
         enemy.SetActive(true);
         var navigation = enemy.GetComponentInChildren<NavAgent>(includeInactive: true);
         if (navigation is not null) navigation.Enabled = true;
+        return enemy;
     }
 
     /// <summary>A dying enemy reports here; a replacement comes in within the same frame when there is room.</summary>

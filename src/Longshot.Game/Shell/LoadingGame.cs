@@ -1,4 +1,6 @@
 using System.Collections;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
 using Longshot.Engine.UI;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
@@ -9,7 +11,8 @@ namespace Longshot.Game.Shell;
 /// <summary>
 /// The loading window: loads the next scene behind a progress bar and a loading tip. When a banner ad is
 /// ready it is shown in place of the big background, and from then on every load through this window takes
-/// at least five seconds so the banner is seen.
+/// at least five seconds so the banner is seen. A scene that cannot be loaded leads back to the lobby with a
+/// floating message.
 /// </summary>
 public sealed class LoadingGame : UIBaseWindow
 {
@@ -17,6 +20,9 @@ public sealed class LoadingGame : UIBaseWindow
     public const string TipsTextName = "Text_Tips";
     public const string BigBackgroundName = "Image_BigImg";
     public const string TipsPrefix = "Tips:";
+
+    /// <summary>The scene text of the message shown back in the lobby when a scene cannot be loaded.</summary>
+    public const string SceneUnavailableTextKey = "Loading_SceneUnavailable";
 
     /// <summary>Tips this short or shorter are not shown.</summary>
     public const int ShortestHiddenTip = 3;
@@ -72,7 +78,33 @@ public sealed class LoadingGame : UIBaseWindow
     public IEnumerator LoadScene(string sceneName)
     {
         float minimum = _isShowBanner ? _showRectangleBannerDelayTime : 0f;
-        return ProgressSceneLoad.Run(sceneName, minimum, ShowBar, StopMusic);
+        return ProgressSceneLoad.Run(sceneName, minimum, ShowBar, StopMusic, () => BackToLobby(sceneName));
+    }
+
+    private static void BackToLobby(string sceneName)
+    {
+        Log.Error($"The scene '{sceneName}' cannot be loaded; back to the lobby.");
+        UIMainController.instance?.Pop();
+        var scenes = World.Current.Scenes;
+        var lobby = LoadingScenesManager.GetInstance.s_StartScene;
+        if (scenes.ActiveScene.Name == lobby)
+        {
+            ShowSceneUnavailable();
+            return;
+        }
+        void OnLobbyLoaded(Engine.Scenes.Scene _)
+        {
+            scenes.SceneLoaded -= OnLobbyLoaded;
+            ShowSceneUnavailable();
+        }
+        scenes.SceneLoaded += OnLobbyLoaded;
+        scenes.LoadScene(lobby);
+    }
+
+    private static void ShowSceneUnavailable()
+    {
+        var message = SceneTextTable.Find(SceneUnavailableTextKey);
+        if (message is not null) GameUtility.CreateDoMoveTips(message.TextFor(SceneTextLanguage.Column));
     }
 
     private void ShowBar(float fill)

@@ -25,12 +25,19 @@ public static class ProgressSceneLoad
     /// <summary>
     /// Loads <paramref name="sceneName"/>, calling <paramref name="showBar"/> with the bar's fill (0 to 1) each
     /// frame. With <paramref name="minimumSeconds"/> above 0 the bar takes at least that long to fill.
-    /// <paramref name="beforeActivation"/> runs once the bar is full.
+    /// <paramref name="beforeActivation"/> runs once the bar is full. A scene that cannot be loaded (no such
+    /// scene) calls <paramref name="failed"/> instead, at once.
     /// </summary>
-    public static IEnumerator Run(string sceneName, float minimumSeconds, Action<float> showBar, Action? beforeActivation = null)
+    public static IEnumerator Run(string sceneName, float minimumSeconds, Action<float> showBar, Action? beforeActivation = null,
+        Action? failed = null)
     {
         var operation = World.Current.Scenes.LoadSceneAsync(sceneName);
-        if (operation is null) yield break; // the scene manager logged the unknown name
+        if (operation is null)
+        {
+            // The scene manager logged the unknown name.
+            failed?.Invoke();
+            yield break;
+        }
         operation.AllowSceneActivation = false;
         float start = Time.UnscaledTime;
         showBar(0f);

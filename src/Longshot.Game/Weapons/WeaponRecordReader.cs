@@ -9,7 +9,8 @@ namespace Longshot.Game.Weapons;
 
 /// <summary>
 /// Reads one weapon record from its JSON text. A damaged record (not JSON, a misspelt or mistyped member, a
-/// value that makes no sense) is reported in the log with the asset's name and yields no weapon.
+/// value that makes no sense) is reported in the log with the asset's name and yields no weapon; a number out
+/// of its sane range is reported and brought into it (see <see cref="WeaponRecordLimits"/>).
 /// </summary>
 public static class WeaponRecordReader
 {
@@ -45,7 +46,9 @@ public static class WeaponRecordReader
             Log.Error($"Weapon record '{assetName}' is left out: {problem}.");
             return null;
         }
-        return record.ToItem(assetName);
+        var item = record.ToItem(assetName);
+        WeaponRecordLimits.Apply(item, $"Weapon record '{WeaponData.Folder}{assetName}.json'");
+        return item;
     }
 
     // The file's shape; members a record leaves out keep a new record's defaults.

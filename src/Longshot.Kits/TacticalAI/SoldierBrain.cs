@@ -21,6 +21,9 @@ public sealed class SoldierBrain : Behaviour
     private const float UnseenBeforeMoving = 1.6f;
     private const float GuardTurnSpeed = 40f;
     private const float GuardScanDegrees = 100f;
+    private const float FormationTolerance = 1.2f;
+    private const float FormationRunDistance = 5f;
+    private const float FormationRepathSeconds = 0.5f;
 
     private readonly CoverFinder _coverFinder = new();
     private NavAgent? _agent;
@@ -107,6 +110,9 @@ public sealed class SoldierBrain : Behaviour
     public Vector3 ChestPosition => Transform.Position + new Vector3(0f, 1.2f, 0f);
 
     public SoldierSight? Sight => _sight;
+
+    /// <summary>The captain whose formation this soldier keeps while unaware, if it follows one.</summary>
+    public SquadCaptain? Captain { get; internal set; }
 
     public event Action<SoldierBrain, SoldierState>? StateChanged;
 
@@ -222,6 +228,11 @@ public sealed class SoldierBrain : Behaviour
                 return;
             }
         }
+        if (Captain is { Leads: true } captain)
+        {
+            KeepFormation(captain, seconds);
+            return;
+        }
         if (Idle == IdleBehaviour.Stand || !CanWalk)
         {
             if (_wanderWalking) StopWalking();
@@ -247,6 +258,26 @@ public sealed class SoldierBrain : Behaviour
             _guardFacing = _homeFacing * Rotations.FromEuler(0f, yaw, 0f);
         }
         Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, _guardFacing, GuardTurnSpeed * seconds);
+    }
+
+    /// <summary>Walks (or, far behind, runs) to its place beside the captain, and there faces the way the captain does.</summary>
+    private void KeepFormation(SquadCaptain captain, float seconds)
+    {
+        var slot = captain.SlotOf(this);
+        var toSlot = slot - Transform.Position;
+        toSlot.Y = 0f;
+        float distance = toSlot.Length();
+        if (distance <= FormationTolerance || !CanWalk)
+        {
+            if (_wanderWalking) StopWalking();
+            Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, captain.Transform.Rotation, GuardTurnSpeed * seconds);
+            return;
+        }
+        if (_timer > 0f) return;
+        _timer = FormationRepathSeconds;
+        var navigation = World.GetSystem<NavigationSystem>();
+        if (navigation.SamplePosition(slot, 2f, out var spot))
+            _wanderWalking = WalkTo(spot, distance > FormationRunDistance ? RunSpeed : WalkSpeed);
     }
 
     private void WanderSomewhere()

@@ -69,6 +69,6 @@ public sealed class DataFolderTests
 
         Assert.StartsWith(Path.GetTempPath(), folder);
         Assert.True(Directory.Exists(folder));
-        Assert.Single(log.Lines(Diagnostics.LogLevel.Error, blockedBy));
+        Assert.Single(log.Lines(Engine.Diagnostics.LogLevel.Error, blockedBy));
     }
 }

@@ -5,13 +5,16 @@ namespace Longshot.Engine.Tests.Audio;
 
 public class AudioFeederTests
 {
-    /// <summary>A device that plays two chunks of buffer in real time and notes when it ran out of samples.</summary>
+    /// <summary>
+    /// A device shaped like the window's output (two chunks of 2048 frames, about 93 ms) that plays in real time
+    /// and notes when it ran out of samples; the stall below is four times longer than it holds.
+    /// </summary>
     private sealed class RealTimeSink : IAudioSink
     {
         private readonly Stopwatch _clock = new();
         private long _framesPushed;
 
-        public int ChunkFrames => 512;
+        public int ChunkFrames => 2048;
 
         public List<float> Received { get; } = new();
 

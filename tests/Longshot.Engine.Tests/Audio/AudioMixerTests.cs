@@ -215,20 +215,7 @@ public class AudioMixerTests
             mixer.Mix(buffer);
         }
 
-        // Every call on the path runs past the runtime's count for recompiling it optimised.
-        for (var i = 0; i < 300; i++) Frame(i);
-        // That recompilation lands when the runtime gets to it, and on a busy machine its one-off work can fall
-        // on this thread inside a measured stretch. An allocation of playing or mixing itself comes back every
-        // frame, so it shows in every round; one clean round is the steady state allocating nothing.
-        var rounds = new List<long>();
-        for (var round = 0; round < 3 && (rounds.Count == 0 || rounds[^1] != 0); round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 500; i++) Frame(i);
-            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.True(rounds[^1] == 0, $"bytes allocated in each round of 500 frames: {string.Join(", ", rounds)}");
+        SteadyAllocation.AssertNone(Frame);
     }
 
     [Fact]

@@ -17,70 +17,6 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
 
     private string DatabasePath => _folder.File(PreferenceStore.FileName);
 
-    private void WriteGarbage()
-    {
-        var garbage = new byte[8192];
-        new Random(7).NextBytes(garbage);
-        File.WriteAllBytes(DatabasePath, garbage);
-        File.WriteAllText(DatabasePath + "-wal", "a log left behind by a crash");
-    }
-
-    private void WriteTruncatedDatabase()
-    {
-        using (var store = PreferenceStore.Open(_folder.Path))
-        {
-            for (int i = 0; i < 40; i++) store.SetString("key" + i, new string('v', 2000));
-        }
-        var whole = File.ReadAllBytes(DatabasePath);
-        Assert.True(whole.Length > 40_000, "the database should span many pages");
-        File.WriteAllBytes(DatabasePath, whole[..(whole.Length / 3)]);
-        File.WriteAllText(DatabasePath + "-wal", "a log left behind by a crash");
-    }
-
-    private void WriteTableOfAnotherShape()
-    {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "CREATE TABLE prefs (name TEXT, amount INTEGER); INSERT INTO prefs VALUES ('PlayerMoney', 5)";
-        command.ExecuteNonQuery();
-    }
-
-    [Theory]
-    [InlineData("garbage")]
-    [InlineData("truncated")]
-    [InlineData("wrong table")]
-    public void A_damaged_file_is_moved_aside_logged_and_replaced_by_a_fresh_store(string damage)
-    {
-        switch (damage)
-        {
-            case "garbage": WriteGarbage(); break;
-            case "truncated": WriteTruncatedDatabase(); break;
-            case "wrong table": WriteTableOfAnotherShape(); break;
-        }
-        var damagedBytes = File.ReadAllBytes(DatabasePath);
-
-        using (var store = PreferenceStore.Open(_folder.Path))
-        {
-            Assert.True(store.IsPersistent);
-            Assert.False(store.HasKey("key1"));
-            Assert.False(store.HasKey("PlayerMoney"));
-            store.SetInt("PlayerMoney", 300);
-        }
-
-        var movedAside = Directory.GetFiles(_folder.Path, "prefs.db.damaged-*").Where(p => !p.EndsWith("-wal") && !p.EndsWith("-shm")).ToArray();
-        var moved = Assert.Single(movedAside);
-        Assert.Matches(@"prefs\.db\.damaged-\d{8}-\d{6}$", moved);
-        Assert.Equal(damagedBytes, File.ReadAllBytes(moved));
-        if (damage != "wrong table") Assert.Equal("a log left behind by a crash", File.ReadAllText(moved + "-wal"));
-        var line = Assert.Single(_log.Lines(LogLevel.Error, DatabasePath));
-        Assert.Contains(moved, line);
-
-        using var reopened = PreferenceStore.Open(_folder.Path);
-        Assert.Equal(300, reopened.GetInt("PlayerMoney"));
-        Assert.Single(_log.Lines(LogLevel.Error, DatabasePath));
-    }
-
     [Fact]
     public void Damage_twice_in_one_second_keeps_both_damaged_files()
     {
@@ -93,21 +29,6 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(2, contents.Length);
         Assert.Contains(contents, c => c.StartsWith("first"));
         Assert.Contains(contents, c => c.StartsWith("second"));
-    }
-
-    [Fact]
-    public void A_path_that_cannot_be_opened_gives_an_in_memory_store_and_is_left_alone()
-    {
-        Directory.CreateDirectory(DatabasePath);
-
-        using var store = PreferenceStore.Open(_folder.Path);
-
-        Assert.False(store.IsPersistent);
-        store.SetInt("PlayerMoney", 5);
-        Assert.Equal(5, store.GetInt("PlayerMoney"));
-        Assert.True(Directory.Exists(DatabasePath));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "prefs.db.damaged-*"));
-        Assert.Single(_log.Lines(LogLevel.Error, DatabasePath));
     }
 
     [Fact]

@@ -185,4 +185,21 @@ public sealed class PreferenceStoreValueTests : IDisposable
         Assert.False(third.HasKey("PlayerMoney"));
         Assert.Null(third.FilePath);
     }
+
+    [Fact]
+    public void A_value_replaced_by_one_of_another_type_is_logged_once_with_the_key()
+    {
+        using var log = new LogCapture();
+        using var store = PreferenceStore.Open(_folder.Path);
+        store.SetFloat("Sensivity", 0.35f);
+        store.SetFloat("Sensivity", 0.5f);
+        Assert.Empty(log.Lines(Engine.Diagnostics.LogLevel.Warning, "'Sensivity'"));
+
+        store.SetInt("Sensivity", 3);
+        store.SetInt("Sensivity", 4);
+
+        var line = Assert.Single(log.Lines(Engine.Diagnostics.LogLevel.Warning, "'Sensivity'"));
+        Assert.Contains("held the float 0.5; replaced by the int 3", line);
+        Assert.Equal(4, store.GetInt("Sensivity"));
+    }
 }

@@ -163,10 +163,7 @@ public class DrawListTests
         }
 
         _t.Frames(1);
-        for (int n = 0; n < 120; n++) Frame(n);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int n = 120; n < 180; n++) Frame(n);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyAllocation.AssertNone(Frame, warmUp: 120, roundLength: 60);
         Assert.True(sparks.ParticleCount > 0 && trail.HasGeometry && line.HasGeometry);
     }
 

@@ -40,6 +40,23 @@ public sealed class EnemyTuningTests
     }
 
     [Fact]
+    public void Numbers_outside_their_sane_range_are_logged_with_the_file_and_field_and_clamped()
+    {
+        const string table = """
+            { "bullets": { "default": { "damage": 1e30 } },
+              "levels": [ { "fromLevel": 1, "fireRateScale": 1e9 } ] }
+            """;
+
+        var settings = EnemyTuning.Parse(table, "odd.json")!.For("AK47", 5);
+
+        Assert.Equal((100f, 10f), (settings.Damage, settings.FireRateScale));
+        var lines = _t.Lines(LogLevel.Error).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("'odd.json': bullets.default.damage", lines[0]);
+        Assert.Contains("'odd.json': levels[0].fireRateScale", lines[1]);
+    }
+
+    [Fact]
     public void The_shipped_table_reads_cleanly_and_later_levels_are_harder()
     {
         var tuning = EnemyTuning.Current;

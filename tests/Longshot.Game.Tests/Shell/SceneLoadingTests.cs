@@ -92,6 +92,23 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.InRange(switchedAt - start, 0.1f, 0.25f);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Aim", "")]
+    [InlineData("Aim!", "Tips:Aim!")]
+    [InlineData("Hold your breath", "Tips:Hold your breath")]
+    public void The_loading_tip_is_shown_only_when_it_is_longer_than_three_characters(string tip, string shown)
+    {
+        GameConst.GetInstance().AddTipsMessage(new TipsMessage { english_Des = tip });
+        _t.World.Scenes.LoadSceneNow("Start");
+        _t.Frames(2);
+
+        UIMainController.instance!.Push(UIType.Loading);
+
+        var loading = (LoadingGame)UIWindowManager.GetInstance().FindWindow(UIType.Loading)!;
+        Assert.Equal(shown, loading.TipsText!.Content);
+    }
+
     [Fact]
     public void Once_a_banner_was_ready_every_load_through_the_window_takes_five_seconds_and_the_banner_goes_with_it()
     {
@@ -114,6 +131,20 @@ public sealed class SceneLoadingTests : IDisposable
         _t.Seconds(0.4f);
         Assert.Equal("Scene1", ActiveScene);
         Assert.Equal("hide", ads.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_leads_back_to_the_lobby_with_a_message()
+    {
+        var (loading, caller) = OpenLoadingWindow();
+
+        caller.StartCoroutine(loading.LoadScene("Scene9"));
+        _t.Frames(2);
+
+        Assert.Equal("Start", ActiveScene);
+        Assert.False(loading.GameObject.ActiveInHierarchy);
+        var toast = GameObject.Find("UIRootHelp")!.GetComponentInChildren<Tips>()!;
+        Assert.Equal("This map cannot be opened yet.", toast.Content);
     }
 
     [Fact]

@@ -149,4 +149,28 @@ public sealed class WeaponCatalogueTests : IDisposable
         Assert.Equal(("M9", "9mm", 4, WeaponType.Pistola), (item.type!.DisplayName, item._bulletType!.DisplayName, item.weaponIndex, item.weaponType));
         Assert.Equal((100, true, 1, 10, false), (item.price, item.isGun, item.signInRewardWakes, item.grenadeBeSoldNum_Money, item.owned));
     }
+
+    [Theory]
+    // field, value in the file, value used
+    [InlineData("projectiles", "100000", 32f)]
+    [InlineData("fireInterval", "0.00001", 0.02f)]
+    [InlineData("recoil", "1e9", 30f)]
+    [InlineData("damage", "1e30", 1000f)]
+    [InlineData("spare", "2000000000", 10000f)]
+    public void A_number_outside_its_sane_range_is_logged_with_the_file_and_field_and_clamped(string field, string value, float used)
+    {
+        var item = WeaponRecordReader.Read("Odd", $"{{ \"ammo\": \"9mm\", \"stats\": {{ \"{field}\": {value} }} }}")!;
+
+        var read = field switch
+        {
+            "projectiles" => item.stats.projectiles,
+            "fireInterval" => item.stats.fireInterval,
+            "recoil" => item.stats.recoil,
+            "damage" => item.stats.damage,
+            _ => item.stats.spare,
+        };
+        Assert.Equal(used, read);
+        var line = Assert.Single(_t.Lines(LogLevel.Error));
+        Assert.Contains($"'Data/Odd.json': stats.{field} ", line);
+    }
 }

@@ -11,6 +11,7 @@ namespace Longshot.Engine.UI.Controls;
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
+    private Vector2 _lastContentPosition;
     private bool _dragging;
 
     public RectTransform? Content { get; set; }
@@ -56,16 +57,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         _dragging = true;
         _velocity = Vector2.Zero;
+        if (Content is not null) _lastContentPosition = Content.AnchoredPosition;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
         var canvas = GameObject.GetComponent<RectTransform>()?.RootCanvas;
         if (canvas is null) return;
-        var delta = eventData.Delta / canvas.ScaleFactor;
-        MoveBy(delta);
-        float dt = GameObject.World.Clock.UnscaledDeltaTime;
-        if (dt > 0f) _velocity = Vector2.Lerp(_velocity, delta / dt, 0.5f);
+        MoveBy(eventData.Delta / canvas.ScaleFactor);
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
@@ -75,11 +74,28 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     protected override void LateUpdate()
     {
-        if (_dragging || !Inertia || _velocity == Vector2.Zero) return;
         float dt = GameObject.World.Clock.UnscaledDeltaTime;
+        if (_dragging)
+        {
+            TrackDragSpeed(dt);
+            return;
+        }
+        if (!Inertia || _velocity == Vector2.Zero) return;
         _velocity *= MathF.Pow(DecelerationRate, dt);
         if (_velocity.LengthSquared() < 1f) _velocity = Vector2.Zero;
         MoveBy(_velocity * dt);
+    }
+
+    /// <summary>
+    /// Follows how fast the held list moves, frame by frame, so a pointer that stops before it lets go leaves
+    /// no speed behind.
+    /// </summary>
+    private void TrackDragSpeed(float dt)
+    {
+        if (Content is null || dt <= 0f) return;
+        var position = Content.AnchoredPosition;
+        _velocity = Vector2.Lerp(_velocity, (position - _lastContentPosition) / dt, MathF.Min(1f, dt * 10f));
+        _lastContentPosition = position;
     }
 
     private void MoveBy(Vector2 delta)

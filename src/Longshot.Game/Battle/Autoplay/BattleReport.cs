@@ -48,6 +48,9 @@ public sealed class BattleReport
 
     public double WallSeconds { get; set; }
 
+    /// <summary>Fixed steps the run played.</summary>
+    public int Frames { get; set; }
+
     /// <summary>True when the device asked for fewer enemies alive at once.</summary>
     public bool LowEnemyNum { get; set; }
 

@@ -12,8 +12,8 @@ namespace Longshot.Game.Battle.Autoplay;
 
 /// <summary>
 /// Plays one battle without a window, in fixed steps as fast as the machine allows, and sums it up. The run
-/// uses a world of its own with an in-memory preference store, so it neither reads nor changes the player's
-/// progress, the same seed plays the same battle, and battles on several threads do not meet.
+/// uses a world of its own, so the same seed plays the same battle and battles on several threads do not meet;
+/// it saves into the preference store it is given, or else into an in-memory one of its own.
 /// </summary>
 public static class HeadlessBattle
 {
@@ -33,13 +33,14 @@ public static class HeadlessBattle
 
     private static BattleReport Play(HeadlessBattleOptions options)
     {
+        if (options.Map < 1 || options.Map > HeadlessBattleOptions.MapCount || options.Level < 1 || options.Level > HeadlessBattleOptions.LevelCount)
+            return Refuse(options, $"there is no level {options.Level} of map {options.Map}");
         var wall = Stopwatch.StartNew();
-        if (options.Map < 1 || options.Map > BattleMaps.All.Count) return Refuse(options, $"there is no map {options.Map}");
-        using var store = PreferenceStore.CreateInMemory();
+        using var ownStore = options.Preferences is null ? PreferenceStore.CreateInMemory() : null;
         var world = new World();
         var host = new GameHost(world);
         if (options.Environment is { } environment) world.Services.Set(environment);
-        PlayerPrefs.Store = store;
+        PlayerPrefs.Store = options.Preferences ?? ownStore;
         GameRandom.Seed(options.Seed);
         PlayerPrefs.SetInt(GameManager.LowEnemyNumKey, options.LowEnemyNum ? 1 : 0);
         ArchiveData.GetInstance().SetIsUseHighAIQuality(options.HighAIQuality);
@@ -51,12 +52,18 @@ public static class HeadlessBattle
         world.Scenes.LoadSceneNow(constants.GetSceneName());
         var recorder = Attach(options);
 
-        while (!recorder.Ended && world.Clock.Time < options.MaxSeconds) host.Step(options.Step);
+        int frames = 0;
+        int maxFrames = options.MaxFrames ?? int.MaxValue;
+        while (!recorder.Ended && world.Clock.Time < options.MaxSeconds && frames < maxFrames)
+        {
+            host.Step(options.Step);
+            frames++;
+        }
         var report = recorder.Report(options, world.Clock.Time, wall.Elapsed.TotalSeconds);
+        report.Frames = frames;
         Log.Info($"Headless battle: map {report.Map} level {report.Level} seed {report.Seed}: {report.Result}, "
             + $"{report.Kills}/{report.EnemiesCount} killed ({report.Headshots} headshots), health {report.PlayerHealth}, "
-            + $"{report.SimulatedSeconds:0.0} s played in {report.WallSeconds:0.00} s.");
-        Write(report, options.ReportPath);
+            + $"{report.SimulatedSeconds:0.0} s ({frames} frames) played in {report.WallSeconds:0.00} s.");
         return report;
     }
 
@@ -71,14 +78,6 @@ public static class HeadlessBattle
     private static BattleReport Refuse(HeadlessBattleOptions options, string why)
     {
         Log.Error($"Headless battle: {why}.");
-        var report = new BattleReport { Map = options.Map, Level = options.Level, Seed = options.Seed, Result = "Unfinished" };
-        Write(report, options.ReportPath);
-        return report;
-    }
-
-    private static void Write(BattleReport report, string? path)
-    {
-        if (path is null) return;
-        if (!report.TryWrite(path, out var error)) Log.Error($"Headless battle: the report '{path}' could not be written: {error}");
+        return new BattleReport { Map = options.Map, Level = options.Level, Seed = options.Seed, Result = "Unfinished" };
     }
 }

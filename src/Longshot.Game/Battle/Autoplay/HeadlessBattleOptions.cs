@@ -1,10 +1,19 @@
+using Longshot.Game.Core;
+using Longshot.Game.Content.Maps;
 using Longshot.Engine.App;
+using Longshot.Engine.Preferences;
 
 namespace Longshot.Game.Battle.Autoplay;
 
 /// <summary>What a battle run without a window plays: the map, the level, the seed, and who plays it.</summary>
 public sealed record HeadlessBattleOptions
 {
+    /// <summary>The maps are numbered from 1 to this.</summary>
+    public static int MapCount => BattleMaps.All.Count;
+
+    /// <summary>Each map's levels are numbered from 1 to this.</summary>
+    public static int LevelCount => GameConfig.eachMapLevelCount;
+
     public int Map { get; init; } = 1;
 
     public int Level { get; init; } = 1;
@@ -14,9 +23,6 @@ public sealed record HeadlessBattleOptions
     /// <summary>The bot plays; without it nobody touches the controls and the battle runs to its end.</summary>
     public bool Autoplay { get; init; } = true;
 
-    /// <summary>Where to write the report as JSON; none writes nothing.</summary>
-    public string? ReportPath { get; init; }
-
     /// <summary>The device asks for fewer enemies alive at once (what start-up saves for newer phones).</summary>
     public bool LowEnemyNum { get; init; }
 
@@ -25,6 +31,15 @@ public sealed record HeadlessBattleOptions
 
     /// <summary>Game seconds after which the run stops even if the battle has not ended.</summary>
     public float MaxSeconds { get; init; } = 660f;
+
+    /// <summary>Frames after which the run stops even if the battle has not ended; none: no limit.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>
+    /// The store the battle reads and saves, as a battle in the window does; none: an in-memory store of the
+    /// battle's own, so the run neither reads nor changes the player's progress. The caller keeps ownership.
+    /// </summary>
+    public PreferenceStore? Preferences { get; init; }
 
     /// <summary>The app's environment (data folder, device description) the battle's world runs in; none: one found out from the process.</summary>
     public AppEnvironment? Environment { get; init; }

@@ -94,7 +94,12 @@ public sealed class EnemyTuning
             Log.Error($"Enemy tuning '{source}': the entry \"{problem}\" makes no sense (negative damage, no range or a factor of 0 or less).");
             return null;
         }
-        return new EnemyTuning(new Dictionary<string, Bullet>(table.bullets, StringComparer.Ordinal), bands, table.minTargetDistance);
+        // Numbers that make sense but lie outside their sane range are brought into it, each with a log line.
+        var file = $"Enemy tuning '{source}'";
+        var bullets = table.bullets.ToDictionary(b => b.Key, b => b.Value.Limited(file, $"bullets.{b.Key}"), StringComparer.Ordinal);
+        var limitedBands = bands.Select((b, i) => b.Limited(file, $"levels[{i}]")).ToArray();
+        float minTargetDistance = EnemyTuningLimits.MinTargetDistance.Clamp(table.minTargetDistance, file, "minTargetDistance");
+        return new EnemyTuning(bullets, limitedBands, minTargetDistance);
     }
 
     private static EnemyTuning LoadShipped()
@@ -128,6 +133,12 @@ public sealed class EnemyTuning
         public float damage { get; init; } = 4f;
 
         public float range { get; init; } = 220f;
+
+        public Bullet Limited(string file, string field) => new()
+        {
+            damage = EnemyTuningLimits.Damage.Clamp(damage, file, field + ".damage"),
+            range = EnemyTuningLimits.Range.Clamp(range, file, field + ".range"),
+        };
     }
 
     private sealed class LevelBand
@@ -138,6 +149,16 @@ public sealed class EnemyTuning
         public float fireRateScale { get; init; } = 1f;
         public float burstPauseScale { get; init; } = 1f;
         public float aimErrorScale { get; init; } = 1f;
+
+        public LevelBand Limited(string file, string field) => new()
+        {
+            fromLevel = EnemyTuningLimits.FromLevel.Clamp(fromLevel, file, field + ".fromLevel"),
+            damageScale = EnemyTuningLimits.DamageScale.Clamp(damageScale, file, field + ".damageScale"),
+            inaccuracyScale = EnemyTuningLimits.Factor.Clamp(inaccuracyScale, file, field + ".inaccuracyScale"),
+            fireRateScale = EnemyTuningLimits.Factor.Clamp(fireRateScale, file, field + ".fireRateScale"),
+            burstPauseScale = EnemyTuningLimits.Factor.Clamp(burstPauseScale, file, field + ".burstPauseScale"),
+            aimErrorScale = EnemyTuningLimits.Factor.Clamp(aimErrorScale, file, field + ".aimErrorScale"),
+        };
 
         public bool IsSane => damageScale >= 0f && inaccuracyScale > 0f && fireRateScale > 0f && burstPauseScale > 0f && aimErrorScale > 0f;
     }

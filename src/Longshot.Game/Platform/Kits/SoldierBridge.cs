@@ -3,7 +3,7 @@ using Longshot.Kits.TacticalAI;
 
 namespace Longshot.Game.Platform.Kits;
 
-/// <summary>On a tactical AI soldier: the battle's view of its health, aim quality and idle behaviour.</summary>
+/// <summary>On a tactical AI soldier: the battle's view of its health, aim quality, idle behaviour and squad.</summary>
 public sealed class SoldierBridge : Behaviour, IEnemySoldier
 {
     private SoldierHealth? _health;
@@ -33,6 +33,18 @@ public sealed class SoldierBridge : Behaviour, IEnemySoldier
     public void SetIdleWander()
     {
         if (Parts().brain is { } brain) brain.Idle = IdleBehaviour.Wander;
+    }
+
+    public void LeadSquad(IReadOnlyList<IEnemySoldier> followers)
+    {
+        if (Parts().brain is null) return;
+        var captain = GetComponent<SquadCaptain>() ?? GameObject.AddComponent<SquadCaptain>();
+        var brains = new List<SoldierBrain>(followers.Count);
+        foreach (var follower in followers)
+        {
+            if (follower is SoldierBridge bridge && bridge.Parts().brain is { } brain) brains.Add(brain);
+        }
+        captain.SetFollowers(brains);
     }
 
     // Looked up on first use: the bridge may be asked before its own Awake has run.

@@ -22,4 +22,9 @@ public sealed class FakeSoldier : Behaviour, IEnemySoldier
     }
 
     public void SetIdleWander() => Wanders = true;
+
+    /// <summary>The squad this soldier was made captain of, if any.</summary>
+    public IReadOnlyList<IEnemySoldier>? Followers { get; private set; }
+
+    public void LeadSquad(IReadOnlyList<IEnemySoldier> followers) => Followers = followers;
 }

@@ -21,7 +21,7 @@ internal static class Scene3Ground
     private const float LandSize = 320f;
 
     /// <summary>Where soldiers may walk: west, south, east and north edges.</summary>
-    public static readonly (float MinX, float MinZ, float MaxX, float MaxZ) Walkable = (-58f, -50f, 58f, 60f);
+    public static readonly (float MinX, float MinZ, float MaxX, float MaxZ) Walkable = (-58f, -42f, 58f, 60f);
 
     /// <summary>The central lane (south to north) and the two cross roads (west to east): x or z ranges.</summary>
     public static readonly (float From, float To) CentralLane = (-6f, 6f);
