@@ -75,7 +75,7 @@ public static class WindowRun
                 Application.TargetFrameRate = 0;
                 bench = new FrameTimes(BenchSeconds);
                 var renderer = backend.Renderer;
-                renderer.ReserveRecording(frames: 256, drawsPerFrame: 512);
+                renderer.ReserveRecording(frames: 128, drawsPerFrame: 256);
                 int timed = 0;
                 host.FrameEnded += _ =>
                 {
