@@ -1,6 +1,7 @@
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Randomness;
 using Longshot.Game.Battle;
 using Longshot.Game.Shell;
 using Longshot.Game.Core;
@@ -47,8 +48,9 @@ public static class BattleLaunch
     public static void Open(World world, CommandLineOptions options)
     {
         var battle = Options(options);
+        GameRandom.Seed(battle.Seed);
         world.Scenes.LoadSceneNow(SceneOf(battle));
-        if (options.Autoplay) HeadlessBattle.Attach(battle);
+        if (battle.Autoplay) HeadlessBattle.Attach(battle);
     }
 
     // Chooses the map and level as the lobby would, which decides the scene.
@@ -71,7 +73,8 @@ public static class BattleLaunch
             Map = options.Map ?? 1,
             Level = options.Level ?? 1,
             Seed = options.Seed ?? 0,
-            Autoplay = options.Autoplay,
+            // A bench plays itself, so that every run sees the same battle.
+            Autoplay = options.Autoplay || options.Bench,
             LowEnemyNum = lowEnemies,
             HighAIQuality = highAim,
         };

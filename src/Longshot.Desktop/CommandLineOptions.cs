@@ -44,10 +44,10 @@ public sealed class CommandLineOptions
           --screenshot FILE       write frame N (--frames) as a PNG and exit
           --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, screenshot FILE, quit)
                                   against the live game
-          --bench                 run uncapped for 10 s and print frame statistics
+          --bench                 run uncapped for 10 s (a battle plays itself) and print frame statistics
           --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
-          --quality LEVEL         low | medium | high (high smooths edges with multisampling)
+          --quality LEVEL         low | medium (default) | high (smooths edges with multisampling)
         """;
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };

@@ -19,6 +19,11 @@ public sealed class FrameTimes
     private long _allocated;
     private TimeSpan _processorAtStart;
     private TimeSpan _processor;
+    private double _drawListMilliseconds;
+    private double _submissionMilliseconds;
+    private double _presentMilliseconds;
+    private long _drawCalls;
+    private long _triangles;
 
     public FrameTimes(double seconds, int warmupFrames = 60)
     {
@@ -26,30 +31,49 @@ public sealed class FrameTimes
         _warmupFrames = warmupFrames;
     }
 
-    /// <summary>True once the timed span has passed.</summary>
-    public bool Done => _clock.IsRunning && _clock.Elapsed.TotalSeconds >= _seconds;
+    /// <summary>True once the timed span has passed; later frames are not counted.</summary>
+    public bool Done { get; private set; }
 
     public int Frames => _milliseconds.Count;
 
-    /// <summary>Call at the end of every frame.</summary>
-    public void FrameEnded()
+    /// <summary>Call at the end of every frame of the game, with where its main thread's time went; true when the frame was timed.</summary>
+    public bool FrameEnded(in FrameWork work)
     {
+        if (!FrameEnded()) return false;
+        _drawListMilliseconds += work.DrawListMilliseconds;
+        _submissionMilliseconds += work.SubmissionMilliseconds;
+        _presentMilliseconds += work.PresentMilliseconds;
+        _drawCalls += work.DrawCalls;
+        _triangles += work.Triangles;
+        return true;
+    }
+
+    /// <summary>Call at the end of every frame; true when the frame was timed.</summary>
+    public bool FrameEnded()
+    {
+        if (Done) return false;
         _framesSeen++;
-        if (_framesSeen < _warmupFrames) return;
+        if (_framesSeen < _warmupFrames) return false;
         if (!_clock.IsRunning)
         {
             _clock.Start();
             _lastTicks = _clock.ElapsedTicks;
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             _processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-            return;
+            return false;
         }
 
         long now = _clock.ElapsedTicks;
         _milliseconds.Add((now - _lastTicks) * 1000.0 / Stopwatch.Frequency);
         _lastTicks = now;
         _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
-        if (Done) _processor = Process.GetCurrentProcess().TotalProcessorTime - _processorAtStart;
+        if (_clock.Elapsed.TotalSeconds >= _seconds)
+        {
+            Done = true;
+            _clock.Stop();
+            _processor = Process.GetCurrentProcess().TotalProcessorTime - _processorAtStart;
+        }
+        return true;
     }
 
     public double FramesPerSecond => _clock.Elapsed.TotalSeconds > 0 ? Frames / _clock.Elapsed.TotalSeconds : 0;
@@ -67,8 +91,22 @@ public sealed class FrameTimes
     /// <summary>Processor time of every thread (the software renderer's included) per frame: a cost that other load on the machine does not inflate.</summary>
     public double ProcessorMillisecondsPerFrame => Frames > 0 ? _processor.TotalMilliseconds / Frames : 0;
 
+    public double MeanMilliseconds => Frames > 0 ? _clock.Elapsed.TotalMilliseconds / Frames : 0;
+
     public string Summary(string what) => string.Format(CultureInfo.InvariantCulture,
-        "bench: {0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, " +
+        "{0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, " +
         "{6:0.0} ms of processor time per frame, {7:0} bytes allocated per frame",
         what, Frames, _clock.Elapsed.TotalSeconds, FramesPerSecond, Percentile(0.5), Percentile(0.99), ProcessorMillisecondsPerFrame, BytesPerFrame);
+
+    /// <summary>The main thread's time per frame by stage, and what the frames drew, on average.</summary>
+    public string WorkSummary()
+    {
+        if (Frames == 0) return "no frames timed";
+        double drawList = _drawListMilliseconds / Frames, submission = _submissionMilliseconds / Frames, present = _presentMilliseconds / Frames;
+        double update = Math.Max(0, MeanMilliseconds - drawList - submission - present);
+        return string.Format(CultureInfo.InvariantCulture,
+            "main thread per frame: update {0:0.00} ms, draw list {1:0.00} ms, submission {2:0.00} ms, present {3:0.00} ms; " +
+            "per frame {4:0} 3D draw calls, {5:0} triangles",
+            update, drawList, submission, present, _drawCalls / (double)Frames, _triangles / (double)Frames);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Longshot.Engine.App;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
@@ -14,8 +15,12 @@ public static class WindowRun
 
     public const int BenchSeconds = 10;
 
+    /// <summary>A bench records every this many frames for the replay: a sample of the whole battle, not one moment.</summary>
+    public const int BenchRecordEvery = 10;
+
     /// <summary>
-    /// Multisampling doubles the software renderer's cost per frame, so it comes with the highest quality level only.
+    /// Multisampling costs a software renderer about 2.8 times the processor time per frame, so it comes with the
+    /// highest quality level only, above the default.
     /// </summary>
     public const int MultisamplingQualityLevel = 2;
 
@@ -69,16 +74,22 @@ public static class WindowRun
             {
                 Application.TargetFrameRate = 0;
                 bench = new FrameTimes(BenchSeconds);
+                var renderer = backend.Renderer;
+                renderer.ReserveRecording(frames: 128, drawsPerFrame: 256);
+                int timed = 0;
                 host.FrameEnded += _ =>
                 {
-                    bench.FrameEnded();
+                    bool counted = bench.FrameEnded(new FrameWork(renderer.DrawListMilliseconds, renderer.SubmissionMilliseconds,
+                        backend.PresentMilliseconds, renderer.DrawCalls, renderer.Triangles));
+                    if (counted && timed++ % BenchRecordEvery == 0) renderer.RecordNextFrame();
                     if (bench.Done) host.RequestStop();
                 };
             }
 
-            host.RunRealTime(backend, lastFrame);
-            world.NotifyQuit();
+            // A bench steps the game by a fixed 1/60 s per frame, so that runs show the same frames.
+            host.RunRealTime(backend, lastFrame, bench is null ? null : GameHost.DefaultStep);
             if (bench is not null) Report(bench, backend);
+            world.NotifyQuit();
             if (!screenshotWritten) Log.Error($"The screenshot {options.Screenshot} was not written.");
             return screenshotWritten ? 0 : 1;
         }
@@ -88,10 +99,28 @@ public static class WindowRun
     {
         var window = backend.Window;
         var renderer = backend.Renderer;
-        var summary = bench.Summary($"{window.Width}x{window.Height}, {Application.QualityLevelName} quality") +
-            $"; last frame: {renderer.DrawCalls} 3D draw calls, {renderer.Triangles} triangles, {renderer.GraphicsDrawn} UI graphics, " +
-            $"{renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, {backend.Fonts.AtlasCount} glyph atlases";
-        Console.WriteLine(summary);
-        Log.Info(summary);
+        Print(bench.Summary($"bench: {window.Width}x{window.Height}, {Application.QualityLevelName} quality"));
+        Print($"bench: {bench.WorkSummary()}; last frame: {renderer.DrawCalls} 3D draw calls, {renderer.Triangles} triangles, " +
+            $"{renderer.GraphicsDrawn} UI graphics, {renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, " +
+            $"{backend.Fonts.AtlasCount} glyph atlases");
+        int recorded = renderer.RecordedFrames;
+        if (recorded == 0) return;
+
+        var replay = new FrameTimes(BenchSeconds, warmupFrames: 10);
+        for (int frame = 0; !replay.Done && !backend.CloseRequested; frame++)
+        {
+            backend.PresentReplay(frame % recorded);
+            replay.FrameEnded();
+        }
+        Print(replay.Summary($"bench: the 3D draws of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls"));
+        Print(string.Format(CultureInfo.InvariantCulture, "bench: our frame / replayed frame: median {0:0.00}, p99 {1:0.00}, mean {2:0.00}",
+            bench.Percentile(0.5) / replay.Percentile(0.5), bench.Percentile(0.99) / replay.Percentile(0.99),
+            bench.MeanMilliseconds / replay.MeanMilliseconds));
+    }
+
+    private static void Print(string line)
+    {
+        Console.WriteLine(line);
+        Log.Info(line);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.App;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
@@ -57,6 +58,17 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public FontAtlas Fonts => _fonts;
 
+    /// <summary>Milliseconds the last frame spent presenting: swapping buffers (where a software renderer finishes drawing), sound and caches.</summary>
+    public double PresentMilliseconds { get; private set; }
+
+    /// <summary>Recorded frame <paramref name="frame"/>'s 3D drawing through bare raylib calls, presented like a frame of the game.</summary>
+    public void PresentReplay(int frame)
+    {
+        _window.BeginFrame();
+        _renderer.Replay(frame, _window.Width, _window.Height);
+        _window.EndFrame();
+    }
+
     public void PollInput(World world)
     {
         int target = Application.TargetFrameRate;
@@ -82,6 +94,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Present(World world)
     {
+        long start = Stopwatch.GetTimestamp();
         if (!_drawing)
         {
             _window.BeginFrame();
@@ -92,6 +105,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _drawing = false;
         _fonts.EndFrame();
         _renderer.EndFrame();
+        PresentMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Rendering;
 using Raylib_cs;
@@ -36,10 +37,17 @@ internal sealed class CameraRenderer
 
     public int Triangles { get; private set; }
 
+    /// <summary>Stopwatch ticks spent collecting draw lists since <see cref="ResetCounters"/>.</summary>
+    public long DrawListTicks { get; private set; }
+
+    /// <summary>When set, every pass and draw is also written here.</summary>
+    public DrawRecording? Recording { get; set; }
+
     public void ResetCounters()
     {
         DrawCalls = 0;
         Triangles = 0;
+        DrawListTicks = 0;
     }
 
     /// <summary>Draws <paramref name="camera"/>; the screen is <paramref name="screenWidth"/> x <paramref name="screenHeight"/> pixels.</summary>
@@ -61,12 +69,18 @@ internal sealed class CameraRenderer
 
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix();
-        Clear(camera, render.Settings);
+        var clearColor = ClearColor(camera, render.Settings);
+        bool depthOnly = camera.ClearFlags == CameraClearFlags.DepthOnly;
+        Clear(clearColor, depthOnly);
 
         var list = ListFor(camera);
+        long collecting = Stopwatch.GetTimestamp();
         render.CollectDrawList(camera, list);
+        DrawListTicks += Stopwatch.GetTimestamp() - collecting;
+        var lighting = SceneLighting.For(render, camera.Transform.Position);
+        Recording?.BeginPass(target, x, y, width, height, clearColor, depthOnly, view, projection, lighting);
         View3D.Begin(view, projection);
-        _shader.SetLighting(SceneLighting.For(render, camera.Transform.Position));
+        _shader.SetLighting(lighting);
         _drawer.Reset();
         DrawItems(list.Items, camera, camera.ClearFlags == CameraClearFlags.Skybox ? render.Settings : null, view, projection);
         View3D.End();
@@ -98,9 +112,10 @@ internal sealed class CameraRenderer
             if (_meshes.TryGet(item.Mesh!, out var gpu))
             {
                 _drawer.Use(item.Material);
-                _drawer.Draw(gpu, item.Transform);
+                if (item.IndexCount > 0) _drawer.DrawPart(gpu, item.Transform, item.FirstIndex, item.IndexCount);
+                else _drawer.Draw(gpu, item.Transform);
                 DrawCalls++;
-                Triangles += gpu.TriangleCount;
+                Triangles += item.IndexCount > 0 ? item.IndexCount / 3 : gpu.TriangleCount;
             }
             i++;
         }
@@ -110,29 +125,32 @@ internal sealed class CameraRenderer
     private void PaintSky(RenderSettings settings, in Matrix4x4 view, in Matrix4x4 projection)
     {
         _sky.Paint(settings, view, projection);
+        Recording?.Sky(settings);
         _drawer.Reset();
         DrawCalls++;
     }
 
-    private static void Clear(Camera camera, RenderSettings settings)
+    /// <summary>What the camera clears its view to, or null when it keeps the colours.</summary>
+    private static Color? ClearColor(Camera camera, RenderSettings settings) => camera.ClearFlags switch
     {
-        switch (camera.ClearFlags)
+        CameraClearFlags.Skybox => SkyPainter.ClearColor(settings) with { A = 255 },
+        CameraClearFlags.SolidColor => ColorConvert.Premultiplied(camera.BackgroundColor),
+        _ => null,
+    };
+
+    /// <summary>Clears colour and depth to <paramref name="color"/>, or the depth alone.</summary>
+    internal static void Clear(Color? color, bool depthOnly)
+    {
+        if (color is { } c)
         {
-            case CameraClearFlags.Skybox:
-                var horizon = SkyPainter.ClearColor(settings);
-                Rlgl.ClearColor(horizon.R, horizon.G, horizon.B, 255);
-                Rlgl.ClearScreenBuffers();
-                break;
-            case CameraClearFlags.SolidColor:
-                var background = ColorConvert.Premultiplied(camera.BackgroundColor);
-                Rlgl.ClearColor(background.R, background.G, background.B, background.A);
-                Rlgl.ClearScreenBuffers();
-                break;
-            case CameraClearFlags.DepthOnly:
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
-                break;
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (depthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
         }
     }
 

@@ -1,8 +1,10 @@
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// GLSL 330 for <see cref="LitShader"/>. Lighting and fog are worked out in world (engine) space; textures are
-/// stored with premultiplied alpha, and transparent surfaces leave the shader premultiplied too.
+/// GLSL 330 for <see cref="LitShader"/>. Lighting and fog are worked out per vertex in world (engine) space: on a
+/// software renderer the pixels are the cost, and the scene's flat-shaded, finely split meshes look the same;
+/// the fragment shader only takes the texture and mixes. Textures are stored with premultiplied alpha, and
+/// transparent surfaces leave the shader premultiplied too.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -18,44 +20,19 @@ internal static class LitShaderSource
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
 
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = mat3(matNormal) * vertexNormal;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 emissionColor;
         uniform int unlit;
-        uniform int transparent;
 
         uniform int fogMode;
-        uniform vec3 fogColor;
         uniform vec3 fogParameters;
         uniform vec3 viewPosition;
 
-        out vec4 finalColor;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragVisibility;
 
         float fogVisibility(float distance)
         {
@@ -76,6 +53,39 @@ internal static class LitShaderSource
 
         void main()
         {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            if (unlit == 0)
+            {
+                vec3 normal = mat3(matNormal) * vertexNormal;
+                float length2 = dot(normal, normal);
+                float facing = length2 > 0.0 ? max(dot(normal, -lightDirection), 0.0) * inversesqrt(length2) : 0.0;
+                fragLight = ambientColor + lightColor * facing;
+            }
+            else fragLight = vec3(1.0);
+            fragVisibility = fogVisibility(distance(position, viewPosition));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragVisibility;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissionColor;
+        uniform int transparent;
+        uniform vec3 fogColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 tint = colDiffuse * fragColor;
             float alpha = texel.a * tint.a;
@@ -83,13 +93,8 @@ internal static class LitShaderSource
 
             // Opaque surfaces ignore the texture's alpha, so its premultiplied colour is used as it is.
             vec3 color = (transparent == 1 && texel.a > 0.0 ? texel.rgb / texel.a : texel.rgb) * tint.rgb;
-            if (unlit == 0)
-            {
-                float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-                color *= ambientColor + lightColor * facing;
-            }
-            color += emissionColor;
-            color = mix(fogColor, color, fogVisibility(distance(fragPosition, viewPosition)));
+            color = color * fragLight + emissionColor;
+            color = mix(fogColor, color, fragVisibility);
 
             finalColor = transparent == 1 ? vec4(color * alpha, alpha) : vec4(color, 1.0);
         }

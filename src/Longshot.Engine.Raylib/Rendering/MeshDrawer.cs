@@ -18,6 +18,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     private readonly TextureCache _textures;
     private RaylibMaterial _material;
     private bool? _transparent;
+    private SurfaceLook _look;
     private bool _loaded;
 
     public MeshDrawer(LitShader shader, TextureCache textures)
@@ -28,6 +29,9 @@ internal sealed unsafe class MeshDrawer : IDisposable
         _material.Shader = shader.Shader;
         _loaded = true;
     }
+
+    /// <summary>When set, every draw is also written here.</summary>
+    public DrawRecording? Recording { get; set; }
 
     /// <summary>Forgets the blending state; call when a camera starts, as other drawing may have changed it.</summary>
     public void Reset() => _transparent = null;
@@ -51,11 +55,42 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var offset = material.TextureOffset;
         var uv = flipV ? new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y) : new Vector4(scale.X, scale.Y, offset.X, offset.Y);
         var emission = material.EmissionColor;
-        _shader.SetSurface(new SurfaceLook(uv, new Vector3(emission.R, emission.G, emission.B), material.Unlit, transparent));
+        _look = new SurfaceLook(uv, new Vector3(emission.R, emission.G, emission.B), material.Unlit, transparent);
+        _shader.SetSurface(_look);
     }
 
-    /// <summary>Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector) with the material in use.</summary>
-    public void Draw(in GpuMesh mesh, in Matrix4x4 transform) => DrawMesh(mesh, _material, CoordinateConvention.ToRaylib(transform));
+    /// <summary>
+    /// Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector) with the material
+    /// in use; <paramref name="bothSides"/> tells a recording that back faces are being kept.
+    /// </summary>
+    public void Draw(in GpuMesh mesh, in Matrix4x4 transform, bool bothSides = false)
+    {
+        var placed = CoordinateConvention.ToRaylib(transform);
+        DrawMesh(mesh, _material, placed);
+        Record(mesh, placed, 0, 0, bothSides);
+    }
+
+    /// <summary>Draws <paramref name="indexCount"/> of the mesh's indices from <paramref name="firstIndex"/>, as <see cref="Draw"/> does the whole.</summary>
+    public void DrawPart(in GpuMesh mesh, in Matrix4x4 transform, int firstIndex, int indexCount)
+    {
+        var placed = CoordinateConvention.ToRaylib(transform);
+        MeshPart.Draw(mesh, _material, placed, firstIndex, indexCount);
+        Record(mesh, placed, firstIndex, indexCount, bothSides: false);
+    }
+
+    private void Record(in GpuMesh mesh, in Matrix4x4 placed, int firstIndex, int indexCount, bool bothSides)
+    {
+        if (Recording is not { } recording) return;
+        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        recording.Add(mesh, placed, firstIndex, indexCount, albedo.Color, albedo.Texture, _look, bothSides);
+    }
+
+    /// <summary>Draws frame <paramref name="frame"/> of <paramref name="recording"/> again with this drawer's shader and material.</summary>
+    public void Replay(DrawRecording recording, int frame, SkyPainter sky, int screenWidth, int screenHeight)
+    {
+        Reset();
+        recording.Replay(frame, _shader, sky, ref _material, screenWidth, screenHeight);
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Raylib.Text;
 using Longshot.Engine.Raylib.UI;
@@ -23,6 +24,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly CameraRenderer _cameras;
     private readonly UIRenderer _ui;
     private readonly List<Camera> _screenCameras = new();
+    private readonly DrawRecording _recording = new();
+    private bool _recordNext;
     private int _frame;
 
     public WorldRenderer(FontAtlas fonts)
@@ -44,6 +47,15 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>UI graphics drawn in the last frame.</summary>
     public int GraphicsDrawn { get; private set; }
 
+    /// <summary>Milliseconds of the last frame spent collecting the cameras' draw lists.</summary>
+    public double DrawListMilliseconds { get; private set; }
+
+    /// <summary>Milliseconds of the last frame spent sending the draws (everything in <see cref="Draw"/> but the draw lists).</summary>
+    public double SubmissionMilliseconds { get; private set; }
+
+    /// <summary>Frames recorded for <see cref="Replay"/>.</summary>
+    public int RecordedFrames => _recording.FrameCount;
+
     public int MeshesOnGpu => _meshes.Count;
 
     public int TexturesOnGpu => _textures.Count;
@@ -51,6 +63,8 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draws <paramref name="world"/> into a screen of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(World world, int width, int height)
     {
+        long start = Stopwatch.GetTimestamp();
+        if (_recordNext) StartRecording();
         var render = world.GetSystem<RenderWorld>();
         var drawList = world.GetSystem<UISystem>().DrawList;
         var cameras = render.CamerasInRenderOrder;
@@ -77,6 +91,42 @@ public sealed class WorldRenderer : IDisposable
         DrawCalls = _cameras.DrawCalls;
         Triangles = _cameras.Triangles;
         GraphicsDrawn = _ui.GraphicsDrawn;
+        StopRecording();
+        double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        DrawListMilliseconds = _cameras.DrawListTicks * 1000.0 / Stopwatch.Frequency;
+        SubmissionMilliseconds = total - DrawListMilliseconds;
+    }
+
+    /// <summary>Makes room to record this many frames without allocating while they are drawn.</summary>
+    public void ReserveRecording(int frames, int drawsPerFrame) => _recording.Reserve(frames, drawsPerFrame);
+
+    /// <summary>Adds the 3D drawing of the next frame to the recording, for <see cref="Replay"/>.</summary>
+    public void RecordNextFrame() => _recordNext = true;
+
+    /// <summary>
+    /// Draws recorded frame <paramref name="frame"/>'s 3D views again through bare raylib calls: the same meshes,
+    /// textures, shader and state, with none of the engine's work (no draw lists, no UI). Call between the window's
+    /// begin and end of frame.
+    /// </summary>
+    public void Replay(int frame, int width, int height)
+    {
+        BlendState.Restore();
+        _drawer.Replay(_recording, frame, _sky, width, height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void StartRecording()
+    {
+        _recordNext = false;
+        _recording.BeginFrame();
+        _cameras.Recording = _recording;
+        _drawer.Recording = _recording;
+    }
+
+    private void StopRecording()
+    {
+        _cameras.Recording = null;
+        _drawer.Recording = null;
     }
 
     /// <summary>After the frame is presented: releases GPU copies that have gone unused for a while.</summary>

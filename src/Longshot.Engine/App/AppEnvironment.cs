@@ -15,7 +15,8 @@ public sealed class AppEnvironment : IDisposable
 {
     public const string AppIdentifier = "com.longshot.sniper";
     public const int DefaultTargetFrameRate = 60;
-    public const int DefaultQualityLevel = 2;
+    // Medium: the software renderers of many desktops cannot afford multisampling at 60 fps; High adds it.
+    public const int DefaultQualityLevel = 1;
     private const string FallbackVersion = "0.1.0";
 
     /// <summary>The quality levels by index, lowest first.</summary>

@@ -65,8 +65,11 @@ public sealed class GameHost
     public void RunSeconds(float seconds, float step = DefaultStep) =>
         RunFixed((int)MathF.Ceiling(seconds / step - 1e-4f), step);
 
-    /// <summary>Runs in real time until the window closes or a stop is requested.</summary>
-    public void RunRealTime(IHostBackend backend, int? maxFrames = null)
+    /// <summary>
+    /// Runs in real time until the window closes or a stop is requested; with <paramref name="fixedStep"/> every
+    /// frame moves the game on by that much whatever time it took, so that runs compare frame by frame.
+    /// </summary>
+    public void RunRealTime(IHostBackend backend, int? maxFrames = null, float? fixedStep = null)
     {
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -75,7 +78,7 @@ public sealed class GameHost
         while (!StopRequested && !backend.CloseRequested && (maxFrames is null || FramesRun < maxFrames))
         {
             double now = clock.Elapsed.TotalSeconds;
-            float delta = (float)(now - last);
+            float delta = fixedStep ?? (float)(now - last);
             last = now;
             World.MakeCurrent();
             backend.PollInput(World);

@@ -9,8 +9,11 @@ namespace Longshot.Engine.Rendering;
 /// </summary>
 public readonly struct DrawItem
 {
-    internal DrawItem(Mesh mesh, in Matrix4x4 transform, Material material, MeshRenderer? renderer, StaticBatch? batch, float distance)
+    internal DrawItem(Mesh mesh, in Matrix4x4 transform, Material material, MeshRenderer? renderer, StaticBatch? batch, float distance,
+        int firstIndex = 0, int indexCount = 0)
     {
+        FirstIndex = firstIndex;
+        IndexCount = indexCount;
         Mesh = mesh;
         Transform = transform;
         Material = material;
@@ -24,6 +27,8 @@ public readonly struct DrawItem
     internal DrawItem(EffectRenderer effect, Material material, float distance)
     {
         Mesh = null;
+        FirstIndex = 0;
+        IndexCount = 0;
         Transform = Matrix4x4.Identity;
         Material = material;
         Renderer = effect;
@@ -35,6 +40,15 @@ public readonly struct DrawItem
 
     /// <summary>The mesh to draw, or null for an effect.</summary>
     public Mesh? Mesh { get; }
+
+    /// <summary>The first of the mesh's indices to draw, when only part of it is drawn.</summary>
+    public int FirstIndex { get; }
+
+    /// <summary>How many of the mesh's indices to draw from <see cref="FirstIndex"/>, or 0 for all of them.</summary>
+    public int IndexCount { get; }
+
+    /// <summary>The triangles this item draws.</summary>
+    public int TriangleCount => IndexCount > 0 ? IndexCount / 3 : Mesh?.TriangleCount ?? 0;
 
     /// <summary>Places the mesh in the world (row-vector); identity for static batches and effects.</summary>
     public Matrix4x4 Transform { get; }

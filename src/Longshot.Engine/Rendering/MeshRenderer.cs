@@ -22,6 +22,12 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh => MeshFilter?.Mesh;
 
+    /// <summary>The simpler meshes drawn while this renderer appears small, if its object has them.</summary>
+    internal MeshLevelsOfDetail? Levels { get; set; }
+
+    /// <summary>The mesh drawn when the renderer spans <paramref name="pixels"/> on screen.</summary>
+    internal Mesh DrawnMesh(Mesh full, float pixels) => Levels is { } levels ? levels.Pick(full, pixels) : full;
+
     public override Bounds Bounds
     {
         get
@@ -41,6 +47,12 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>Set once a missing mesh or material was reported, so the log says it once.</summary>
     internal bool ReportedIncomplete { get; set; }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        Levels = GetComponent<MeshLevelsOfDetail>();
+    }
 
     internal void MeshChanged() => LeaveStaticBatches();
 

@@ -164,10 +164,14 @@ public sealed class RenderWorld : WorldSystem
 
     // ---- drawing ----
 
+    /// <summary>Mesh renderers whose bounds span less than this on screen are not drawn: they would not cover a pixel.</summary>
+    public const float MinimumPixelsDrawn = 1f;
+
     /// <summary>
     /// Fills <paramref name="list"/> with what <paramref name="camera"/> draws this frame, in drawing order:
     /// static batches, mesh renderers and effects on the camera's layers whose bounds are in view, one item per
-    /// material slot.
+    /// material slot. Mesh renderers smaller than <see cref="MinimumPixelsDrawn"/> are left out, and those with
+    /// <see cref="MeshLevelsOfDetail"/> draw the level their size on screen calls for.
     /// </summary>
     public void CollectDrawList(Camera camera, DrawList list)
     {
@@ -175,6 +179,7 @@ public sealed class RenderWorld : WorldSystem
         list.Begin(camera);
         var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix());
         var eye = camera.Transform.Position;
+        var scale = ScreenScale.Of(camera);
 
         foreach (var batch in _batches)
         {
@@ -185,7 +190,7 @@ public sealed class RenderWorld : WorldSystem
                 list.CulledCount++;
                 continue;
             }
-            list.Add(new DrawItem(batch.Mesh, Matrix4x4.Identity, batch.Material, null, batch, Vector3.Distance(eye, bounds.Center)));
+            AddVisibleParts(list, batch, frustum, Vector3.Distance(eye, bounds.Center));
         }
 
         foreach (var renderer in _meshRenderers)
@@ -204,11 +209,18 @@ public sealed class RenderWorld : WorldSystem
                 list.CulledCount++;
                 continue;
             }
-            var transform = renderer.Transform.LocalToWorldMatrix;
             float distance = Vector3.Distance(eye, bounds.Center);
+            float pixels = scale.PixelsSpanned(bounds, distance);
+            if (pixels < MinimumPixelsDrawn)
+            {
+                list.CulledCount++;
+                continue;
+            }
+            var drawn = renderer.DrawnMesh(mesh, pixels);
+            var transform = renderer.Transform.LocalToWorldMatrix;
             for (int i = 0; i < renderer.MaterialCount; i++)
             {
-                list.Add(new DrawItem(mesh, transform, renderer.DrawnMaterial(i, DefaultMaterial), renderer, null, distance));
+                list.Add(new DrawItem(drawn, transform, renderer.DrawnMaterial(i, DefaultMaterial), renderer, null, distance));
             }
         }
 
@@ -230,6 +242,44 @@ public sealed class RenderWorld : WorldSystem
 
         list.Sort();
     }
+
+    /// <summary>
+    /// A batch partly in view draws only the runs of members in view; out-of-view members between two runs are
+    /// drawn through unless they hold at least <see cref="MinimumIndicesSkipped"/>, as each run is a draw call.
+    /// </summary>
+    private static void AddVisibleParts(DrawList list, StaticBatch batch, in Frustum frustum, float distance)
+    {
+        var ranges = batch.Ranges;
+        int runStart = -1, runEnd = 0, gap = 0;
+        for (int i = 0; i < ranges.Count; i++)
+        {
+            var range = ranges[i];
+            if (!frustum.Intersects(range.Bounds))
+            {
+                if (runStart >= 0) gap += range.IndexCount;
+                continue;
+            }
+            if (runStart >= 0 && gap >= MinimumIndicesSkipped)
+            {
+                AddPart(list, batch, runStart, runEnd, distance);
+                runStart = -1;
+            }
+            if (runStart < 0) runStart = range.FirstIndex;
+            runEnd = range.FirstIndex + range.IndexCount;
+            gap = 0;
+        }
+        if (runStart >= 0) AddPart(list, batch, runStart, runEnd, distance);
+        else list.CulledCount++;
+    }
+
+    private static void AddPart(DrawList list, StaticBatch batch, int start, int end, float distance)
+    {
+        bool whole = start == 0 && end == batch.Mesh.IndexCount;
+        list.Add(new DrawItem(batch.Mesh, Matrix4x4.Identity, batch.Material, null, batch, distance, start, whole ? 0 : end - start));
+    }
+
+    /// <summary>Out-of-view triangles inside a batch cost less to draw through than this many indices as another draw call.</summary>
+    public const int MinimumIndicesSkipped = 3 * 256;
 
     // ---- the frame ----
 

@@ -9,6 +9,7 @@ namespace Longshot.Engine.Rendering;
 public sealed class StaticBatch
 {
     private readonly List<MeshRenderer> _members;
+    private readonly List<MemberRange> _ranges = new();
 
     internal StaticBatch(Material material, int layer, List<MeshRenderer> members, MeshBuilder merged)
     {
@@ -33,6 +34,9 @@ public sealed class StaticBatch
 
     internal List<MeshRenderer> Members => _members;
 
+    /// <summary>Where each member's triangles lie in the merged mesh's indices, with its bounds, in member order.</summary>
+    internal IReadOnlyList<MemberRange> Ranges => _ranges;
+
     /// <summary>Set when a member left; the batch is merged again from those that stay before it is next drawn.</summary>
     internal bool Dirty { get; set; }
 
@@ -41,5 +45,16 @@ public sealed class StaticBatch
     {
         merged.WriteTo(Mesh);
         Dirty = false;
+        // The batcher adds each member's whole mesh in member order.
+        _ranges.Clear();
+        int first = 0;
+        foreach (var member in _members)
+        {
+            if (member.Mesh is not { } mesh) continue;
+            _ranges.Add(new MemberRange(first, mesh.IndexCount, member.Bounds));
+            first += mesh.IndexCount;
+        }
     }
+
+    internal readonly record struct MemberRange(int FirstIndex, int IndexCount, Bounds Bounds);
 }

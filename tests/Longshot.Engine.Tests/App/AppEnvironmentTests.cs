@@ -27,8 +27,8 @@ public sealed class AppEnvironmentTests : IDisposable
         Assert.Equal("com.longshot.sniper", plain.Identifier);
         Assert.Equal("0.1.0", plain.Version);
         Assert.Equal(60, plain.TargetFrameRate);
-        Assert.Equal(2, plain.QualityLevel);
-        Assert.Equal("High", plain.QualityLevelName);
+        Assert.Equal(1, plain.QualityLevel);
+        Assert.Equal("Medium", plain.QualityLevelName);
         Assert.Equal(System.Runtime.InteropServices.RuntimeInformation.OSDescription, plain.OperatingSystemDescription);
         Assert.Equal(SystemLanguage.Japanese, overridden.SystemLanguage);
         Assert.Equal("Android OS 9 / API-28 (PKQ1.180904.001)", overridden.OperatingSystemDescription);

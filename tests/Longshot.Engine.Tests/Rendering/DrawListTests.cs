@@ -166,4 +166,27 @@ public class DrawListTests
         SteadyAllocation.AssertNone(Frame, warmUp: 120, roundLength: 60);
         Assert.True(sparks.ParticleCount > 0 && trail.HasGeometry && line.HasGeometry);
     }
+
+    [Theory]
+    [InlineData(300f, "full")]
+    [InlineData(60f, "middle")]
+    [InlineData(4f, "far")]
+    [InlineData(0.5f, null)]
+    public void A_renderer_draws_the_level_of_detail_its_size_on_screen_calls_for_and_nothing_below_a_pixel(float pixels, string? drawn)
+    {
+        var camera = MakeCamera(Vector3.Zero);
+        camera.FarClipPlane = 1e6f;
+        // A unit cube's diagonal spans this many pixels at distance d: sqrt 3 * pixels per metre at 1 m / d.
+        float pixelsAtOneMetre = MathF.Sqrt(3f) * camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+        var cube = MakeCube(new Vector3(0, 0, pixelsAtOneMetre / pixels));
+        var full = cube.Mesh!;
+        var middle = PrimitiveMeshes.Create(PrimitiveType.Cube);
+        var far = PrimitiveMeshes.Create(PrimitiveType.Cube);
+        cube.GameObject.AddComponent<MeshLevelsOfDetail>().Add(10f, far).Add(100f, middle);
+
+        RenderWorld.Current.CollectDrawList(camera, _list);
+
+        Assert.Equal(drawn is null ? 0 : 1, _list.Count);
+        if (drawn is not null) Assert.Equal(drawn == "full" ? full : drawn == "middle" ? middle : far, _list[0].Mesh);
+    }
 }

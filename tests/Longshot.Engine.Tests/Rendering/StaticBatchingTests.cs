@@ -33,6 +33,28 @@ public class StaticBatchingTests
         Assert.NotNull(behind);
     }
 
+    [Theory]
+    [InlineData(1, 1, 36)]   // one cube out of view between: drawn through, in one call with the rest
+    [InlineData(30, 2, 36)]  // thirty cubes out of view between: left out, so the two runs in view draw apart
+    public void A_batch_partly_in_view_draws_only_its_runs_of_members_in_view(int outOfViewBetween, int drawCalls, int triangles)
+    {
+        MakeCube(new Vector3(0, 0, 10), _stone, isStatic: true);
+        MakeCube(new Vector3(1, 0, 10), _stone, isStatic: true);
+        for (int i = 0; i < outOfViewBetween; i++) MakeCube(new Vector3(i, 0, -10), _stone, isStatic: true);
+        MakeCube(new Vector3(-1, 0, 10), _stone, isStatic: true);
+        for (int i = 0; i < 40; i++) MakeCube(new Vector3(i, 0, -20), _stone, isStatic: true);
+        Render.BuildStaticBatches();
+        Assert.Single(Render.StaticBatches);
+
+        var list = new DrawList();
+        Render.CollectDrawList(new GameObject("eye").AddComponent<Camera>(), list);
+
+        Assert.Equal(drawCalls, list.Count);
+        int drawn = 0;
+        foreach (var item in list.Items) drawn += item.TriangleCount;
+        Assert.Equal(triangles + (drawCalls == 1 ? 12 * outOfViewBetween : 0), drawn);
+    }
+
     [Fact]
     public void Static_renderers_merge_by_material_and_layer_and_keep_their_world_positions()
     {

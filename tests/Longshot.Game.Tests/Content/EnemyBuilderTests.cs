@@ -5,6 +5,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Navigation;
+using Longshot.Engine.Rendering;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
 using Longshot.Game.Battle.Enemies;
@@ -267,4 +268,26 @@ public sealed class EnemyBuilderTests : IDisposable
     private static Longshot.Engine.Rendering.MeshRenderer[] Body(GameObject soldier) =>
         soldier.GetComponentsInChildren<Longshot.Engine.Rendering.MeshRenderer>()
             .Where(r => r.GetComponentInParent<Longshot.Kits.FirstPerson.MuzzleFlash>() is null).ToArray();
+
+    [Theory]
+    [InlineData(400f, 2000, 6000)]
+    [InlineData(60f, 500, 2000)]
+    [InlineData(5f, 50, 350)]
+    public void A_soldier_is_drawn_with_fewer_triangles_the_smaller_it_appears(float pixelsTall, int fewest, int most)
+    {
+        EnemyBuilder.RegisterKitSoldiers(_t.World.Resources);
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.FarClipPlane = 5000f;
+        float pixelsPerMetreAtOneMetre = camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+        var soldier = _t.World.Resources.Load<Template>(ResourcePaths.EnemyFolder + "Enemy_Rifleman")!
+            .Instantiate(new Vector3(0f, -0.9f, 1.8f * pixelsPerMetreAtOneMetre / pixelsTall), Quaternion.Identity);
+        soldier.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var list = new DrawList();
+
+        RenderWorld.Current.CollectDrawList(camera, list);
+
+        int triangles = 0;
+        foreach (var item in list.Items) triangles += item.TriangleCount;
+        Assert.InRange(triangles, fewest, most);
+    }
 }

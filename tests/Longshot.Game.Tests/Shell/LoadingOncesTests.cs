@@ -28,9 +28,10 @@ public sealed class LoadingOncesTests : IDisposable
         _app = new TestApp(_app.Environment.OperatingSystemDescription, _app.Environment.SystemLanguage);
     }
 
-    private LoadingOnces Start(string? osDescription = null, SystemLanguage language = SystemLanguage.English)
+    private LoadingOnces Start(string? osDescription = null, SystemLanguage language = SystemLanguage.English, int? quality = null)
     {
         if (osDescription is not null || language != SystemLanguage.English) _app = new TestApp(osDescription ?? "Test OS 1.0", language);
+        if (quality is { } level) Application.QualityLevel = level;
         GameResources.RegisterTextTables(_t.World.Resources);
         var once = Build.Object("LoadingOnces").With<LoadingOnces>().Create().GetComponent<LoadingOnces>()!;
         _t.Frames(1);
@@ -50,7 +51,8 @@ public sealed class LoadingOncesTests : IDisposable
     public void The_device_description_sets_the_enemy_cap_quality_and_first_run_defaults(
         string description, int lowEnemyNum, int quality, float sensitivity, bool highAI)
     {
-        Start(description);
+        // From the highest quality, so that lowering it shows; other devices leave it there.
+        Start(description, quality: 2);
 
         Assert.Equal(lowEnemyNum, PlayerPrefs.GetInt(LoadingOnces.LowEnemyNumKey, 0));
         Assert.Equal(quality, Application.QualityLevel);

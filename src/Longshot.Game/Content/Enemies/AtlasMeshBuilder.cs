@@ -7,7 +7,8 @@ namespace Longshot.Game.Content.Enemies;
 /// <summary>
 /// Builds one mesh per bone that draws with one material: cloth shapes take their texture coordinates from
 /// the cloth part of the soldier's texture (<see cref="UniformTexture"/>), gear shapes from its plain white
-/// strip, so their vertex colours show as they are.
+/// strip, so their vertex colours show as they are. Round shapes are split as finely as the detail asks, and small
+/// parts are left out where it drops them.
 /// </summary>
 internal sealed class AtlasMeshBuilder
 {
@@ -17,6 +18,13 @@ internal sealed class AtlasMeshBuilder
 
     private readonly MeshBuilder _mesh = new();
     private readonly MeshBuilder _scratch = new();
+    private readonly MeshBuilder _unitSphere = new();
+    private readonly SoldierDetail _detail;
+
+    public AtlasMeshBuilder(SoldierDetail detail) => _detail = detail;
+
+    /// <summary>Whether the small parts are built at this detail.</summary>
+    public bool SmallParts => _detail.SmallParts;
 
     public void ClothBox(Vector3 center, Vector3 size, Color tint, Quaternion? rotation = null)
     {
@@ -26,7 +34,7 @@ internal sealed class AtlasMeshBuilder
 
     public void ClothCapsule(Vector3 center, float radius, float height, Color tint, Quaternion? rotation = null)
     {
-        _scratch.AddCapsule(center, radius, height, 16, 5, rotation);
+        _scratch.AddCapsule(center, radius, height, _detail.CapsuleSegments, _detail.CapsuleRings, rotation);
         Take(cloth: true, tint);
     }
 
@@ -38,18 +46,25 @@ internal sealed class AtlasMeshBuilder
 
     public void Cylinder(Vector3 center, float radius, float height, Color color, Quaternion? rotation = null)
     {
-        _scratch.AddCylinder(center, radius, height, 12, rotation);
+        _scratch.AddCylinder(center, radius, height, _detail.CylinderSegments, rotation);
         Take(cloth: false, color);
     }
 
-    public void Sphere(Vector3 center, float radius, Color color) => Ellipsoid(center, new Vector3(radius), color);
+    /// <summary>A small ball (an ear, a knob): split half as finely as the large round shapes.</summary>
+    public void Sphere(Vector3 center, float radius, Color color) =>
+        AddEllipsoid(center, new Vector3(radius), color, null, Math.Max(_detail.SphereSegments / 2, 6), Math.Max(_detail.SphereRings / 2, 4));
 
     /// <summary>A squashed or stretched sphere with these radii, turned by <paramref name="rotation"/>.</summary>
-    public void Ellipsoid(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null)
+    public void Ellipsoid(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null) =>
+        AddEllipsoid(center, radii, color, rotation, _detail.SphereSegments, _detail.SphereRings);
+
+    private void AddEllipsoid(Vector3 center, Vector3 radii, Color color, Quaternion? rotation, int segments, int rings)
     {
-        var shape = Matrix4x4.CreateScale(radii * 2f) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
+        var shape = Matrix4x4.CreateScale(radii) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
             * Matrix4x4.CreateTranslation(center);
-        _scratch.AddMesh(PrimitiveMeshes.Shared(PrimitiveType.Sphere), shape);
+        _unitSphere.Clear();
+        _unitSphere.AddSphere(Vector3.Zero, 1f, segments, rings);
+        _scratch.AddMesh(_unitSphere.ToMesh(), shape);
         Take(cloth: false, color);
     }
 

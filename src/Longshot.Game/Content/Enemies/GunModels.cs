@@ -39,7 +39,7 @@ public static class GunModels
 
     private static GunModel AssaultRifle()
     {
-        var b = new AtlasMeshBuilder();
+        var b = new AtlasMeshBuilder(SoldierDetail.Near);
         b.Box(new Vector3(0f, 0.035f, 0.06f), new Vector3(0.055f, 0.07f, 0.30f), Steel);
         b.Box(new Vector3(0f, 0.075f, 0.04f), new Vector3(0.045f, 0.02f, 0.24f), Steel);
         b.Box(new Vector3(0f, 0.03f, 0.30f), new Vector3(0.058f, 0.055f, 0.18f), Wood);
@@ -57,7 +57,7 @@ public static class GunModels
 
     private static GunModel Carbine()
     {
-        var b = new AtlasMeshBuilder();
+        var b = new AtlasMeshBuilder(SoldierDetail.Near);
         b.Box(new Vector3(0f, 0.04f, 0.06f), new Vector3(0.05f, 0.075f, 0.26f), Polymer);
         b.Box(new Vector3(0f, 0.04f, 0.30f), new Vector3(0.06f, 0.06f, 0.22f), Polymer);
         b.Box(new Vector3(0f, 0.095f, 0.06f), new Vector3(0.035f, 0.035f, 0.12f), Blued);
@@ -73,7 +73,7 @@ public static class GunModels
 
     private static GunModel Shotgun()
     {
-        var b = new AtlasMeshBuilder();
+        var b = new AtlasMeshBuilder(SoldierDetail.Near);
         b.Box(new Vector3(0f, 0.04f, 0.05f), new Vector3(0.05f, 0.07f, 0.22f), Blued);
         b.Cylinder(new Vector3(0f, 0.06f, 0.47f), 0.014f, 0.62f, Steel, AlongBarrel);
         b.Cylinder(new Vector3(0f, 0.025f, 0.40f), 0.013f, 0.48f, Blued, AlongBarrel);
@@ -87,7 +87,7 @@ public static class GunModels
 
     private static GunModel MachineGun()
     {
-        var b = new AtlasMeshBuilder();
+        var b = new AtlasMeshBuilder(SoldierDetail.Near);
         b.Box(new Vector3(0f, 0.045f, 0.07f), new Vector3(0.075f, 0.09f, 0.34f), Steel);
         b.Box(new Vector3(0f, 0.10f, 0.08f), new Vector3(0.06f, 0.02f, 0.22f), Blued);
         b.Box(new Vector3(0f, 0.14f, 0.14f), new Vector3(0.016f, 0.05f, 0.12f), Blued);

@@ -153,6 +153,36 @@ public abstract class MapContractTests<TFixture> : IClassFixture<TFixture> where
         }
         Assert.True(loose <= _scene.Anchors!.Barrels.Count, $"{loose} renderers are drawn on their own");
     }
+
+    [Fact]
+    public void The_view_from_every_firing_position_keeps_within_the_maps_drawing_budget()
+    {
+        var budget = DrawingBudget.For(_scene.Map.SceneName);
+        Assert.True(budget is not null, $"{DrawingBudget.ReadmePath} gives no drawing budget for \"{_scene.Map.SceneName}\"");
+        var render = _scene.World.GetSystem<RenderWorld>();
+        _scene.World.Screen.SetSize(1334, 750);
+        // The player's camera: eye height over the post, looking where the post faces, as the game sets it.
+        var eye = new GameObject("Budget eye").AddComponent<Camera>();
+        eye.FieldOfView = 60f;
+        eye.NearClipPlane = 0.05f;
+        var list = new DrawList();
+        var views = new List<(string Name, int Triangles, int DrawCalls)>();
+        foreach (var position in _scene.Anchors!.PlayerPositions)
+        {
+            eye.Transform.Position = position.Position + new Vector3(0f, EyeHeight, 0f);
+            eye.Transform.Rotation = position.Rotation;
+            render.CollectDrawList(eye, list);
+            int triangles = 0;
+            foreach (var item in list.Items) triangles += item.TriangleCount;
+            views.Add((position.Name, triangles, list.Count));
+        }
+        GameObject.Destroy(eye.GameObject);
+        _scene.Host.RunFixed(1);
+
+        string drawn = string.Join("; ", views.Select(v => $"{v.Name}: {v.Triangles} triangles, {v.DrawCalls} draw calls"));
+        Assert.True(views.All(v => v.Triangles <= budget.Value.Triangles && v.DrawCalls <= budget.Value.DrawCalls),
+            $"over the budget of {budget.Value.Triangles} triangles and {budget.Value.DrawCalls} draw calls: {drawn}");
+    }
 }
 
 public sealed class Scene1Tests(Scene1Fixture scene) : MapContractTests<Scene1Fixture>(scene)

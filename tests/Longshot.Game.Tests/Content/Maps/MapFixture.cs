@@ -9,6 +9,7 @@ public abstract class MapFixture
 {
     protected MapFixture(BattleMap map)
     {
+        Map = map;
         World = new World();
         Host = new GameHost(World);
         map.Register(World.Scenes, anchors =>
@@ -21,6 +22,8 @@ public abstract class MapFixture
         World.Scenes.LoadSceneNow(map.SceneName);
         Host.RunFixed(2);
     }
+
+    public BattleMap Map { get; }
 
     public World World { get; }
 

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using GpuMesh = Raylib_cs.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Longshot.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Frames of 3D drawing as the GPU saw them: each camera's pass (target, viewport, clear, matrices, light and fog,
+/// where the sky went) and each mesh drawn, with its placement and material. <see cref="Replay"/> sends a frame
+/// again through bare raylib calls, with none of the engine's work, to show what it costs the renderer alone.
+/// Effects replay the geometry their streams hold at the time.
+/// </summary>
+internal sealed class DrawRecording
+{
+    private readonly List<int> _frames = new();
+    private readonly List<Pass> _passes = new();
+    private readonly List<Draw> _draws = new();
+
+    public int FrameCount => _frames.Count;
+
+    /// <summary>Makes room for this many frames of this many draws, so that recording allocates nothing.</summary>
+    public void Reserve(int frames, int drawsPerFrame)
+    {
+        _frames.EnsureCapacity(frames);
+        _passes.EnsureCapacity(frames * 4);
+        _draws.EnsureCapacity(frames * drawsPerFrame);
+    }
+
+    public void BeginFrame() => _frames.Add(_passes.Count);
+
+    public void BeginPass(RenderTarget? target, int x, int y, int width, int height, Color? clearColor, bool clearDepthOnly,
+        in Matrix4x4 view, in Matrix4x4 projection, in SceneLighting lighting) =>
+        _passes.Add(new Pass(target, x, y, width, height, clearColor, clearDepthOnly, view, projection, lighting, null, -1, _draws.Count));
+
+    public void Sky(Engine.Rendering.RenderSettings settings)
+    {
+        var pass = _passes[^1];
+        _passes[^1] = pass with { Sky = settings, SkyAt = _draws.Count };
+    }
+
+    public void Add(in GpuMesh mesh, in Matrix4x4 raylibTransform, int firstIndex, int indexCount, Color color, Texture2D texture,
+        in SurfaceLook look, bool bothSides) =>
+        _draws.Add(new Draw(mesh, raylibTransform, firstIndex, indexCount, color, texture, look, bothSides));
+
+    /// <summary>Draws recorded frame <paramref name="frame"/> once; the window's frame is begun and ended by the caller.</summary>
+    public void Replay(int frame, LitShader shader, SkyPainter sky, ref RaylibMaterial material, int screenWidth, int screenHeight)
+    {
+        int passEnd = frame + 1 < _frames.Count ? _frames[frame + 1] : _passes.Count;
+        for (int p = _frames[frame]; p < passEnd; p++)
+        {
+            var pass = _passes[p];
+            if (pass.Target is { } target && !target.Begin()) continue;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
+            Rlgl.EnableDepthMask();
+            CameraRenderer.Clear(pass.ClearColor, pass.ClearDepthOnly);
+
+            View3D.Begin(pass.View, pass.Projection);
+            shader.SetLighting(pass.Lighting);
+            int end = p + 1 < _passes.Count ? _passes[p + 1].FirstDraw : _draws.Count;
+            for (int i = pass.FirstDraw; i < end; i++)
+            {
+                if (i == pass.SkyAt) sky.Paint(pass.Sky!, pass.View, pass.Projection);
+                var draw = _draws[i];
+                if (draw.Look.Transparent) BlendState.Transparent();
+                else BlendState.Opaque();
+                if (draw.BothSides) View3D.KeepBothSides();
+                unsafe
+                {
+                    ref var albedo = ref material.Maps[(int)MaterialMapIndex.Albedo];
+                    albedo.Color = draw.Color;
+                    albedo.Texture = draw.Texture;
+                }
+                shader.SetSurface(draw.Look);
+                if (draw.IndexCount > 0) MeshPart.Draw(draw.Mesh, material, draw.Transform, draw.FirstIndex, draw.IndexCount);
+                else DrawMesh(draw.Mesh, material, draw.Transform);
+                if (draw.BothSides) View3D.KeepOneSide();
+            }
+            if (pass.SkyAt == end) sky.Paint(pass.Sky!, pass.View, pass.Projection);
+            View3D.End();
+            BlendState.Restore();
+            Rlgl.DisableScissorTest();
+            if (pass.Target is { } drawn) drawn.End();
+            else Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        }
+    }
+
+    private readonly record struct Pass(RenderTarget? Target, int X, int Y, int Width, int Height, Color? ClearColor, bool ClearDepthOnly,
+        Matrix4x4 View, Matrix4x4 Projection, SceneLighting Lighting, Engine.Rendering.RenderSettings? Sky, int SkyAt, int FirstDraw);
+
+    private readonly record struct Draw(GpuMesh Mesh, Matrix4x4 Transform, int FirstIndex, int IndexCount, Color Color, Texture2D Texture, SurfaceLook Look, bool BothSides);
+}
