@@ -111,6 +111,11 @@ public sealed class World
         Clock.EndFrame();
     }
 
+    internal void NotifySceneBuilt()
+    {
+        foreach (var system in _systems) system.SceneBuilt();
+    }
+
     private void RunFixedSteps()
     {
         float step = Clock.FixedDeltaTime;

@@ -28,6 +28,12 @@ public abstract class WorldSystem
     {
     }
 
+    /// <summary>Once a scene's objects are built and awake, before anyone hears that it loaded: work that the
+    /// scene's first frame would otherwise pay for belongs here.</summary>
+    protected internal virtual void SceneBuilt()
+    {
+    }
+
     /// <summary>At the very end of the frame, after destroyed objects are gone.</summary>
     protected internal virtual void EndOfFrame()
     {

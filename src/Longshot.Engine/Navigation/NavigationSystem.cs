@@ -119,6 +119,9 @@ public sealed class NavigationSystem : WorldSystem
 
     internal void MarkChanged() => _componentsChanged = true;
 
+    /// <summary>A loaded scene's grid is built with the load, not in its first frame.</summary>
+    protected internal override void SceneBuilt() => EnsureCurrent();
+
     /// <summary>After the agents have moved, nudges apart those that overlap.</summary>
     protected internal override void Update()
     {

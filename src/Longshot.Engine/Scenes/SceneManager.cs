@@ -120,6 +120,7 @@ public sealed class SceneManager
         {
             Log.Exception(ex, $"Building scene '{name}'");
         }
+        _world.NotifySceneBuilt();
         Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects.");
         SceneLoaded?.Invoke(scene);
     }

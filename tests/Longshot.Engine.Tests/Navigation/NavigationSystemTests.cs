@@ -32,6 +32,17 @@ public class NavigationSystemTests
     }
 
     [Fact]
+    public void A_loaded_scene_has_its_grid_before_its_first_frame()
+    {
+        _t.World.Scenes.Register("Yard", () => BuildScene());
+        _t.World.Scenes.LoadSceneNow("Yard");
+
+        // Reading the version does not build; the load itself did, once.
+        Assert.Equal(1, Navigation.Version);
+        Assert.Single(_t.Lines(LogLevel.Info), l => l.Contains("Navigation: built"));
+    }
+
+    [Fact]
     public void Components_describe_their_shapes_from_their_transforms()
     {
         var yard = new GameObject("Yard");
