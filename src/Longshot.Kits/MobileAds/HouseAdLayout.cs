@@ -14,7 +14,7 @@ public static class HouseAdLayout
     public const string CloseName = "HouseAd_Close";
     public const string BannerName = "HouseAd_Banner";
 
-    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.08f, 0.96f);
+    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.08f, 1f);
     private static readonly Color BannerBack = new(0.12f, 0.16f, 0.22f, 1f);
     private static readonly Color Ink = new(0.95f, 0.95f, 0.95f);
     private static readonly Color CloseBack = new(0.8f, 0.2f, 0.15f, 1f);
@@ -39,7 +39,7 @@ public static class HouseAdLayout
                 screen.FullScreen?.SetActive(false);
                 screen.Banner?.SetActive(false);
             })
-            .Children(FullScreen(), Banner());
+            .Children(Banner(), FullScreen()); // the full-screen ad is drawn over the banner
 
     private static ObjectBuilder FullScreen() =>
         Build.UiStretched(FullScreenName)
