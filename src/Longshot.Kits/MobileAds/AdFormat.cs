@@ -1,0 +1,9 @@
+namespace Longshot.Kits.MobileAds;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

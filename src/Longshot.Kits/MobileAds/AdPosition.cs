@@ -1,0 +1,8 @@
+namespace Longshot.Kits.MobileAds;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    Center,
+}

@@ -1,0 +1,7 @@
+namespace Longshot.Kits.MobileAds;
+
+public enum AdapterState
+{
+    NotReady,
+    Ready,
+}
