@@ -12,7 +12,7 @@ public sealed class GameServices : IDisposable
 {
     public GameServices(PreferenceStore? store = null, World? world = null)
     {
-        World = world ?? new World();
+        World = world ?? new TestWorld().World;
         World.MakeCurrent();
         Store = store ?? PreferenceStore.CreateInMemory();
         PlayerPrefs.Store = Store;
