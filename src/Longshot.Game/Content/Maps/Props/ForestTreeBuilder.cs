@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using System.Numerics;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
@@ -11,8 +12,8 @@ namespace Longshot.Game.Content.Maps.Props;
 /// </summary>
 internal static class ForestTreeBuilder
 {
-    [ThreadStatic] private static Mesh? _tier;
-    [ThreadStatic] private static Mesh? _farCone;
+    private static readonly WorldAsset<Mesh> Tier = new(() => OpenCone(7));
+    private static readonly WorldAsset<Mesh> FarCone = new(() => OpenCone(5));
 
     private static readonly Color32 Bark = Tint.Hex(0x5A4430);
     private static readonly Color32[] Needles = { Tint.Hex(0x2F5A3A), Tint.Hex(0x24452C), Tint.Hex(0x35603C), Tint.Hex(0x2A4E34) };
@@ -30,7 +31,7 @@ internal static class ForestTreeBuilder
         {
             float bottom = trunk - 0.3f + tier * height * 0.22f;
             float tierRadius = radius * (1f - tier * 0.27f);
-            Cone(piece, _tier ??= OpenCone(7), foot + new Vector3(0f, bottom, 0f), tierRadius, height - bottom - (2 - tier) * height * 0.08f,
+            Cone(piece, Tier.Value, foot + new Vector3(0f, bottom, 0f), tierRadius, height - bottom - (2 - tier) * height * 0.08f,
                 Tint.Shade(needles, 1f + tier * 0.06f));
         }
     }
@@ -54,7 +55,7 @@ internal static class ForestTreeBuilder
     public static void AddDistantSpruce(PieceBuilder piece, Vector3 foot, float height, int seed)
     {
         var needles = Tint.Vary(Needles[(seed & int.MaxValue) % Needles.Length], seed, 0.12f);
-        Cone(piece, _farCone ??= OpenCone(5), foot + new Vector3(0f, height * 0.12f, 0f), height * 0.26f, height * 0.88f, needles);
+        Cone(piece, FarCone.Value, foot + new Vector3(0f, height * 0.12f, 0f), height * 0.26f, height * 0.88f, needles);
     }
 
     private static void Cone(PieceBuilder piece, Mesh cone, Vector3 baseCenter, float radius, float height, Color32 tint) =>

@@ -1,3 +1,4 @@
+using Longshot.Engine.Core;
 using System.Numerics;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
@@ -14,7 +15,7 @@ internal static class PitchedRoofBuilder
 {
     private const float SlabThickness = 0.18f;
 
-    [ThreadStatic] private static Mesh? _gable;
+    private static readonly WorldAsset<Mesh> Gable = new(BuildGable);
 
     /// <summary>
     /// Adds a roof whose eaves sit at <paramref name="eaves"/> (the body's top centre), <paramref name="length"/> along
@@ -38,7 +39,7 @@ internal static class PitchedRoofBuilder
                 new Vector3(side * slope, ridgeYaw, 0f), roofTint, Solidity.Solid, roofTag);
         }
         var gable = Matrix4x4.CreateScale(length, rise, span) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(eaves);
-        piece.Shape(gableSurface, _gable ??= BuildGable(), gable, gableTint, gableTag);
+        piece.Shape(gableSurface, Gable.Value, gable, gableTint, gableTag);
         piece.Collider(gableSurface, eaves + new Vector3(0f, rise * 0.3f, 0f), new Vector3(length, rise * 0.6f, span * 0.6f),
             new Vector3(0f, ridgeYaw, 0f), gableTag);
     }
