@@ -1,7 +1,7 @@
-using Longshot.Engine.Audio;
+using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
-using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Maps.Construction;
 
 namespace Longshot.Game.Content.Maps.Scene2;
 
@@ -11,30 +11,22 @@ namespace Longshot.Game.Content.Maps.Scene2;
 /// </summary>
 internal static class Scene2Look
 {
+    private static readonly MapLook Look = new()
+    {
+        Ambient = new Color(0.44f, 0.47f, 0.53f),
+        SkyTop = new Color(0.50f, 0.64f, 0.78f),
+        SkyHorizon = new Color(0.90f, 0.93f, 0.96f),
+        FogColor = new Color(0.86f, 0.89f, 0.93f),
+        FogDensity = 0.0030f,
+        SunAngles = new Vector2(24f, -35f),
+        SunColor = new Color(0.92f, 0.95f, 1f),
+        SunIntensity = 0.85f,
+        Beds = new[] { ("WindLoop", Scene2Sounds.Wind, 0.45f) },
+    };
+
     public static void Apply(Transform parent)
     {
-        var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.44f, 0.47f, 0.53f);
-        settings.SkyTopColor = new Color(0.50f, 0.64f, 0.78f);
-        settings.SkyHorizonColor = new Color(0.90f, 0.93f, 0.96f);
-        settings.StaticBatchCellSize = 40f;
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.86f, 0.89f, 0.93f);
-        settings.FogDensity = 0.0030f;
-
-        var sun = new GameObject("Sun", parent);
-        sun.Transform.LocalRotation = Rotations.FromEuler(24f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(0.92f, 0.95f, 1f);
-        light.Intensity = 0.85f;
-
-        var wind = new GameObject("WindLoop", parent).AddComponent<AudioSource>();
-        wind.Clip = Scene2Sounds.Wind;
-        wind.Loop = true;
-        wind.Volume = 0.45f;
-        wind.PlayOnAwake = true;
-
+        Look.Apply(parent);
         Snowfall.Create();
     }
 }

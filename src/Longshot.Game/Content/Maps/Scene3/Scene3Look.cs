@@ -1,7 +1,7 @@
-using Longshot.Engine.Audio;
+using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
-using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Maps.Construction;
 
 namespace Longshot.Game.Content.Maps.Scene3;
 
@@ -11,34 +11,22 @@ namespace Longshot.Game.Content.Maps.Scene3;
 /// </summary>
 internal static class Scene3Look
 {
+    private static readonly MapLook Look = new()
+    {
+        Ambient = new Color(0.42f, 0.45f, 0.50f),
+        SkyTop = new Color(0.30f, 0.38f, 0.54f),
+        SkyHorizon = new Color(0.86f, 0.74f, 0.66f),
+        BatchCellSize = 50f,
+        FogColor = new Color(0.66f, 0.68f, 0.72f),
+        FogDensity = 0.0034f,
+        SunAngles = new Vector2(28f, 55f),
+        SunColor = new Color(1f, 0.88f, 0.74f),
+        SunIntensity = 0.95f,
+        Beds = new[] { ("WindLoop", Scene3Sounds.Wind, 0.25f), ("WaterLoop", Scene3Sounds.Water, 0.4f) },
+    };
+
     public static void Apply(Transform parent)
     {
-        var settings = RenderSettings.Current;
-        settings.AmbientColor = new Color(0.42f, 0.45f, 0.50f);
-        settings.SkyTopColor = new Color(0.30f, 0.38f, 0.54f);
-        settings.SkyHorizonColor = new Color(0.86f, 0.74f, 0.66f);
-        settings.StaticBatchCellSize = 50f;
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.66f, 0.68f, 0.72f);
-        settings.FogDensity = 0.0034f;
-
-        var sun = new GameObject("Sun", parent);
-        sun.Transform.LocalRotation = Rotations.FromEuler(28f, 55f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(1f, 0.88f, 0.74f);
-        light.Intensity = 0.95f;
-
-        Loop(parent, "WindLoop", Scene3Sounds.Wind, 0.25f);
-        Loop(parent, "WaterLoop", Scene3Sounds.Water, 0.4f);
-    }
-
-    private static void Loop(Transform parent, string name, AudioClip clip, float volume)
-    {
-        var source = new GameObject(name, parent).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.Volume = volume;
-        source.PlayOnAwake = true;
+        Look.Apply(parent);
     }
 }
