@@ -1,13 +1,31 @@
 namespace Longshot.Game.Platform;
 
-/// <summary>What the start-up and window code asks of the ad controller: is a banner or a rewarded video ready, and show or hide the banner.</summary>
+/// <summary>
+/// What the screens ask of the ad controller: the banner under the loading and quit windows, the interstitial
+/// after a battle and the rewarded videos behind the revival, the doubled reward, the weapon trial, the free
+/// coins, the map unlock and the lucky draw's extra spin.
+/// </summary>
 public interface IAdPlacement
 {
+    /// <summary>True after a banner has loaded, until a load fails.</summary>
     bool IsBannerLoaded { get; }
 
-    bool IsRewardedReady { get; }
+    /// <summary>True when a rewarded video is loaded and can be shown now.</summary>
+    bool IsRewardLoaded();
 
     void ShowBanner();
 
     void HideBanner();
+
+    /// <summary>
+    /// Shows the interstitial when one is ready, running <paramref name="callBack"/> just before it; when none is
+    /// ready nothing happens and <paramref name="callBack"/> is not run.
+    /// </summary>
+    void ShowInterstitial(Action? callBack);
+
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="callBack"/> gets true once the reward is earned, false when no
+    /// video could be shown or it was closed early.
+    /// </summary>
+    void ShowRewardAd(Action<bool> callBack);
 }

@@ -1,11 +1,11 @@
 namespace Longshot.Game.Platform;
 
-/// <summary>The ad controller of a build without ads: nothing ever loads, so nothing is shown.</summary>
+/// <summary>The ad controller of a build without ads: nothing ever loads, so nothing is shown and no reward is earned.</summary>
 public sealed class NoAdPlacement : IAdPlacement
 {
     public bool IsBannerLoaded => false;
 
-    public bool IsRewardedReady => false;
+    public bool IsRewardLoaded() => false;
 
     public void ShowBanner()
     {
@@ -14,4 +14,10 @@ public sealed class NoAdPlacement : IAdPlacement
     public void HideBanner()
     {
     }
+
+    public void ShowInterstitial(Action? callBack)
+    {
+    }
+
+    public void ShowRewardAd(Action<bool> callBack) => callBack(false);
 }

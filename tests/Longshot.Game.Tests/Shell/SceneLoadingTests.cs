@@ -24,19 +24,6 @@ public sealed class SceneLoadingTests : IDisposable
         _services.Dispose();
     }
 
-    private sealed class FakeAds : IAdPlacement
-    {
-        public bool IsBannerLoaded { get; set; }
-
-        public bool IsRewardedReady => false;
-
-        public List<string> Calls { get; } = new();
-
-        public void ShowBanner() => Calls.Add("show");
-
-        public void HideBanner() => Calls.Add("hide");
-    }
-
     private string ActiveScene => _t.World.Scenes.ActiveScene.Name;
 
     private float Now => _t.World.Clock.UnscaledTime;

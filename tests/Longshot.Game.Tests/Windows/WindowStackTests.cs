@@ -57,21 +57,6 @@ public sealed class WindowStackTests : IDisposable
         public override bool MayCloseNow => !spinning;
     }
 
-    private sealed class RecordingAds : IAdPlacement
-    {
-        public int hidden;
-
-        public bool IsBannerLoaded => false;
-
-        public bool IsRewardedReady => false;
-
-        public void ShowBanner()
-        {
-        }
-
-        public void HideBanner() => hidden++;
-    }
-
     private static void BuildLobby()
     {
         foreach (var name in new[] { UIMainController.BackRootName, UIMainController.FrontRootName, UIMainController.HelpRootName })
@@ -146,7 +131,7 @@ public sealed class WindowStackTests : IDisposable
     [Fact]
     public void Clear_closes_the_main_windows_and_hides_the_banner_and_the_pop_up_layer_has_its_own_clear()
     {
-        var ads = new RecordingAds();
+        var ads = new FakeAds();
         AdPlacement.Current = ads;
         Lobby.Push(UIType.ShopPlane);
         Lobby.Push(UIType.Setting);
@@ -154,7 +139,7 @@ public sealed class WindowStackTests : IDisposable
 
         Lobby.Clear();
 
-        Assert.Equal(1, ads.hidden);
+        Assert.Equal(new[] { "hide" }, ads.Calls);
         Assert.Empty(Lobby.WindowStack);
         Assert.Empty(Lobby.HttpWindowStack);
         Assert.False(Window(UIType.ShopPlane).GameObject.ActiveInHierarchy || Window(UIType.Setting).GameObject.ActiveInHierarchy);

@@ -1,0 +1,41 @@
+using Longshot.Game.Platform;
+
+namespace Longshot.Game.Tests;
+
+/// <summary>
+/// An ad controller whose answers a test sets: whether a banner, an interstitial or a rewarded video is ready and
+/// whether a shown video earns its reward; it records every call by name.
+/// </summary>
+public sealed class FakeAds : IAdPlacement
+{
+    public bool IsBannerLoaded { get; set; }
+
+    public bool RewardReady { get; set; }
+
+    public bool InterstitialReady { get; set; }
+
+    /// <summary>What a shown rewarded video reports: true when watched to the end.</summary>
+    public bool RewardEarned { get; set; } = true;
+
+    /// <summary>The calls in order: "show", "hide", "interstitial", "reward".</summary>
+    public List<string> Calls { get; } = new();
+
+    public bool IsRewardLoaded() => RewardReady;
+
+    public void ShowBanner() => Calls.Add("show");
+
+    public void HideBanner() => Calls.Add("hide");
+
+    public void ShowInterstitial(Action? callBack)
+    {
+        if (!InterstitialReady) return;
+        Calls.Add("interstitial");
+        callBack?.Invoke();
+    }
+
+    public void ShowRewardAd(Action<bool> callBack)
+    {
+        Calls.Add("reward");
+        callBack(RewardReady && RewardEarned);
+    }
+}
