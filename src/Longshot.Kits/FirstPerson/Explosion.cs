@@ -36,6 +36,9 @@ public class Explosion : Behaviour
     /// <summary>Effects spawned where the blast happens, turned like the explosive.</summary>
     public List<Template?> Effects { get; } = new();
 
+    /// <summary>Makes one effect where the blast happens (template, position, rotation); instantiates it when unset.</summary>
+    public Action<Template, Vector3, Quaternion>? EffectSpawner { get; set; }
+
     /// <summary>When true, a target behind cover is spared.</summary>
     public bool AllowCover { get; set; }
 
@@ -69,7 +72,9 @@ public class Explosion : Behaviour
         var position = transform.Position;
         foreach (var effect in Effects)
         {
-            effect?.Instantiate(position, transform.Rotation);
+            if (effect is null) continue;
+            if (EffectSpawner is { } spawn) spawn(effect, position, transform.Rotation);
+            else effect.Instantiate(position, transform.Rotation);
         }
 
         int count = Gather(position);
