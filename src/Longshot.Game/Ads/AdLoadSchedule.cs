@@ -27,13 +27,8 @@ public sealed class AdLoadSchedule
     /// <summary>The next failure may still take the quick retry with the fallback id.</summary>
     public bool CanRetryQuickly { get; private set; } = true;
 
-    /// <summary>Marks a load outstanding; false when one already is.</summary>
-    public bool TryBegin()
-    {
-        if (IsLoading) return false;
-        IsLoading = true;
-        return true;
-    }
+    /// <summary>Marks a load outstanding.</summary>
+    public void Begin() => IsLoading = true;
 
     public void Succeeded()
     {

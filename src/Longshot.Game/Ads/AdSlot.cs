@@ -44,7 +44,7 @@ public abstract class AdSlot
             RetryAfter(AdLoadSchedule.SlowRetrySeconds);
             return;
         }
-        Schedule.TryBegin();
+        Schedule.Begin();
         _retry?.Cancel();
         _retry = null;
         StartLoad(Schedule.CurrentId);
@@ -70,7 +70,14 @@ public abstract class AdSlot
     protected void FailedToLoad(AdError? error)
     {
         Log.Error(error is null ? Texts.NullResult : Texts.LoadFailed + error);
-        RetryAfter(Schedule.Failed());
+        float wait = Schedule.Failed();
+        LetGoAfterFailure();
+        RetryAfter(wait);
+    }
+
+    /// <summary>What a failed load leaves behind, dropped before the retry is armed.</summary>
+    protected virtual void LetGoAfterFailure()
+    {
     }
 
     protected void LogPaid(AdValue value) =>

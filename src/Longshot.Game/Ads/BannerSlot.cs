@@ -35,6 +35,12 @@ public sealed class BannerSlot(Behaviour owner, AdUnitChoice ids) : AdSlot(owner
         DestroyView();
     }
 
+    protected override void LetGoAfterFailure()
+    {
+        DestroyView();
+        IsLoaded = false;
+    }
+
     protected override void StartLoad(string adUnitId)
     {
         var view = View ?? CreateView(adUnitId);
@@ -53,12 +59,7 @@ public sealed class BannerSlot(Behaviour owner, AdUnitChoice ids) : AdSlot(owner
             IsLoaded = true;
             view.Hide();
         };
-        view.OnBannerAdLoadFailed += error =>
-        {
-            DestroyView();
-            IsLoaded = false;
-            FailedToLoad(error);
-        };
+        view.OnBannerAdLoadFailed += FailedToLoad;
         view.OnAdPaid += LogPaid;
         view.OnAdImpressionRecorded += LogImpression;
         view.OnAdClicked += LogClicked;
