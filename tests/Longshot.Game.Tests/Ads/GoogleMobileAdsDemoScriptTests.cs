@@ -40,12 +40,13 @@ public sealed class GoogleMobileAdsDemoScriptTests
     }
 
     [Theory]
-    // format, the line each load starts with (followed by the id it asks for)
-    [InlineData(Banner, "Creating banner view.", "banner")]
-    [InlineData(Interstitial, "Loading interstitial ad.", "inter")]
-    [InlineData(Rewarded, "Loading rewarded ad.", "reward")]
-    [InlineData(AppOpen, "Loading app open ad.", "open")]
-    public void Failed_loads_retry_soon_with_the_fallback_id_then_every_30_s_until_one_succeeds(int format, string loadLine, string unit)
+    // format, the line each load starts with (followed by the id it asks for), the line of each failure
+    [InlineData(Banner, "Creating banner view.", "banner", "Banner view failed to load an ad with error : ")]
+    [InlineData(Interstitial, "Loading interstitial ad.", "inter", "Interstitial ad failed to load an ad with error : ")]
+    [InlineData(Rewarded, "Loading rewarded ad.", "reward", "Rewarded ad failed to load an ad with error : ")]
+    [InlineData(AppOpen, "Loading app open ad.", "open", "App open ad failed to load an ad with error : ")]
+    public void Failed_loads_retry_soon_with_the_fallback_id_then_every_30_s_until_one_succeeds(
+        int format, string loadLine, string unit, string failedLine)
     {
         var s = new AdControllerScene(AdNetworkMode.Fail);
         string primary = loadLine + unit + "-high", fallback = loadLine + unit + "-low";
@@ -66,7 +67,7 @@ public sealed class GoogleMobileAdsDemoScriptTests
         var slot = s.Slot(format);
         Assert.False(slot.Schedule.CanRetryQuickly);
         Assert.True(slot.IsRetryPending);
-        Assert.Equal(2, s.Lines(LoadFailedLine(format)).Count);
+        Assert.Equal(2, s.Lines(failedLine).Count);
 
         s.Settings.Mode = AdNetworkMode.Fill;
         s.Seconds(2.2f);
@@ -249,14 +250,6 @@ public sealed class GoogleMobileAdsDemoScriptTests
         Assert.True(s.Logged(LogLevel.Error, "Opening Ad inspector."));
         Assert.True(s.Logged(LogLevel.Error, line));
     }
-
-    private static string LoadFailedLine(int format) => format switch
-    {
-        Banner => AdLogTexts.Banner.LoadFailed,
-        Interstitial => AdLogTexts.Interstitial.LoadFailed,
-        Rewarded => AdLogTexts.Rewarded.LoadFailed,
-        _ => AdLogTexts.AppOpen.LoadFailed,
-    };
 
     private static object? Loaded(AdControllerScene s, int format) => format switch
     {
