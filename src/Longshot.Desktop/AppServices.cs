@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
+using Longshot.Kits.MobileAds;
 
 namespace Longshot.Desktop;
 
@@ -35,9 +36,18 @@ public sealed class AppServices : IDisposable
         if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
         if (options.Seed is { } seed) world.Services.Get<RandomSource>().Seed(seed);
+        ConfigureAds(options, world.GetSystem<AdNetwork>().Settings);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);
         world.Services.Get<PreferenceSlot>().Store = preferences;
         return new AppServices(environment, preferences);
+    }
+
+    // Without a window nobody presses an ad's close button, so a shown ad closes once its time is played.
+    private static void ConfigureAds(CommandLineOptions options, AdNetworkSettings settings)
+    {
+        if (AdNetworkSettings.TryParseMode(options.Ads, out var mode)) settings.Mode = mode;
+        settings.ClosesByItself = options.Headless;
+        Log.Info($"Ads: the local network answers '{settings.Mode}'.");
     }
 
     public void Dispose()

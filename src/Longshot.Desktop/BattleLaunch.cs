@@ -6,6 +6,7 @@ using Longshot.Game.Battle;
 using Longshot.Game.Shell;
 using Longshot.Game.Core;
 using Longshot.Game.Autoplay;
+using Longshot.Game.Ads;
 
 namespace Longshot.Desktop;
 
@@ -50,6 +51,7 @@ public static class BattleLaunch
         var battle = Options(options);
         GameRandom.Seed(battle.Seed);
         world.Scenes.LoadSceneNow(SceneOf(battle));
+        GoogleMobileAdsDemoScript.CreateOnce(); // the battle's rewarded videos, as after the splash screen
         if (battle.Autoplay) HeadlessBattle.Attach(battle);
     }
 

@@ -12,6 +12,7 @@ public sealed class CommandLineOptions
     public int? Map { get; private set; }
     public int? Level { get; private set; }
     public string? Ads { get; private set; }
+    public string? ShowAd { get; private set; }
     public int? Seed { get; private set; }
     public bool Autoplay { get; private set; }
     public bool Headless { get; private set; }
@@ -36,6 +37,8 @@ public sealed class CommandLineOptions
           --os-description TEXT   pretend to run on this operating system
           --map N --level N       start a battle at once (map 1-4, level 1-40)
           --ads MODE              fill | nofill | fail | slow
+          --show-ad FORMAT        rewarded | interstitial | banner: show that ad once it is loaded (banner: under the
+                                  loading window of a lobby reload)
           --seed N                seed the random numbers
           --autoplay              a bot plays
           --headless              no window; fixed 1/60 s steps
@@ -101,6 +104,7 @@ public sealed class CommandLineOptions
                 case "--map": options.Map = Number(1, HeadlessBattleOptions.MapCount); break;
                 case "--level": options.Level = Number(1, HeadlessBattleOptions.LevelCount); break;
                 case "--ads": options.Ads = OneOf(AdModes); break;
+                case "--show-ad": options.ShowAd = OneOf(AdLook.Formats); break;
                 case "--seed": options.Seed = Number(int.MinValue, int.MaxValue); break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--headless": options.Headless = true; break;

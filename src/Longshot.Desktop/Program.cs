@@ -43,6 +43,7 @@ public static class Program
             if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
             else if (BattleLaunch.Wanted(options)) BattleLaunch.Open(world, options);
             else world.Scenes.LoadSceneNow(GameSetup.FirstScene);
+            if (options.ShowAd is { } format) AdLook.Create(format);
         }
 
         return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);

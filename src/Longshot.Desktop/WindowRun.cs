@@ -1,9 +1,11 @@
 using System.Globalization;
 using Longshot.Engine.App;
+using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Raylib.Hosting;
 using Longshot.Engine.Raylib.Windowing;
+using Longshot.Kits.MobileAds;
 
 namespace Longshot.Desktop;
 
@@ -53,6 +55,7 @@ public static class WindowRun
         using (backend)
         {
             loadFirstScene();
+            EngineObject.DontDestroyOnLoad(HouseAdLayout.Canvas().Create()); // the ads, drawn over every scene
             if (options.Script is { } script && !ScriptSession.Start(script, host, backend.Screenshots.Request)) return 2;
 
             int? lastFrame = options.Frames;

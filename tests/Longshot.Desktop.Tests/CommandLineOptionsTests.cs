@@ -10,11 +10,11 @@ public class CommandLineOptionsTests
             "--data-dir", "/tmp/d", "--language", "ja", "--os-description", "Android OS 9 / API-28", "--map", "2",
             "--level", "40", "--ads", "slow", "--seed", "-7", "--autoplay", "--headless", "--report", "r.json",
             "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench", "--window", "1920x1080",
-            "--quality", "medium",
+            "--quality", "medium", "--show-ad", "banner",
         });
         Assert.Null(o.Error);
         Assert.Equal(("/tmp/d", "ja", "Android OS 9 / API-28"), (o.DataDir, o.Language, o.OsDescription));
-        Assert.Equal((2, 40, "slow", -7), (o.Map, o.Level, o.Ads, o.Seed));
+        Assert.Equal((2, 40, "slow", "banner", -7), (o.Map, o.Level, o.Ads, o.ShowAd, o.Seed));
         Assert.True(o.Autoplay && o.Headless && o.Bench);
         Assert.Equal(("r.json", "s.png", 300, "steps.txt"), (o.Report, o.Screenshot, o.Frames, o.Script));
         Assert.Equal((1920, 1080, "medium"), (o.WindowWidth, o.WindowHeight, o.Quality));
@@ -30,6 +30,7 @@ public class CommandLineOptionsTests
     [InlineData("--window", "100x100", "--window must be WIDTHxHEIGHT")]
     [InlineData("--window", "-5x700", "--window must be WIDTHxHEIGHT")]
     [InlineData("--quality", "ultra", "--quality must be one of")]
+    [InlineData("--show-ad", "popup", "--show-ad must be one of rewarded, interstitial, banner")]
     [InlineData("--data-dir", "", "--data-dir needs a folder, not an empty value")]
     [InlineData("--data-dir", "  ", "--data-dir needs a folder, not an empty value")]
     [InlineData("--map", "5", "--map must be a whole number from 1 to 4")]

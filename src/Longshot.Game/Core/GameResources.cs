@@ -30,6 +30,9 @@ public static class GameResources
         catalog.Register(path, () => new TextAsset(name, ReadEmbedded(resourceName)));
     }
 
+    /// <summary>The text of the embedded file <paramref name="logicalName"/> ("Folder/File.json"), or null when it is not embedded.</summary>
+    public static string? ReadEmbeddedText(string logicalName) => FindEmbedded(logicalName) is { } name ? ReadEmbedded(name) : null;
+
     // Embedded names keep the folder separator of the machine that built them.
     private static string? FindEmbedded(string logicalName)
     {

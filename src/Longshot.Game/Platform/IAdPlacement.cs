@@ -24,8 +24,8 @@ public interface IAdPlacement
     void ShowInterstitial(Action? callBack);
 
     /// <summary>
-    /// Shows a rewarded video; <paramref name="callBack"/> gets true once the reward is earned, false when no
-    /// video could be shown or it was closed early.
+    /// Shows a rewarded video; <paramref name="callBack"/> gets true once the reward is earned and false at once
+    /// when no video can be shown. A video closed before its end earns nothing and calls nothing back.
     /// </summary>
     void ShowRewardAd(Action<bool> callBack);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.Core;
 using Longshot.Game.Shell;
 
@@ -13,7 +14,8 @@ public static class SplashScene
     public const string BarFillName = "Image_LoadingFill";
     public const string PercentTextName = "Text_LoadingPercent";
 
-    public static void Create() =>
+    public static void Create()
+    {
         UiElements.CanvasRoot("SplashCanvas", 0).Children(
             Build.UiStretched("Splash").Layer(UiElements.UiLayer)
                 .With<Splash>((splash, obj) =>
@@ -34,5 +36,7 @@ public static class SplashScene
                     UiElements.ProgressBar("Image_LoadingBar", BarFillName, Anchor.Bottom, new Vector2(0f, 96f), new Vector2(720f, 28f)),
                     UiElements.Label(PercentTextName, "0%", UiStyle.BodySize, Anchor.Bottom, new Vector2(0f, 136f),
                         new Vector2(240f, 40f), color: UiStyle.InkMuted)))
-        .Create();
+            .Create();
+        GoogleMobileAdsDemoScript.CreateOnce(); // kept for the whole run, like the start-up object
+    }
 }
