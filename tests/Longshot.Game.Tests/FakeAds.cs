@@ -14,7 +14,7 @@ public sealed class FakeAds : IAdPlacement
 
     public bool InterstitialReady { get; set; }
 
-    /// <summary>What a shown rewarded video reports: true when watched to the end.</summary>
+    /// <summary>Whether a shown rewarded video is watched to the end; closed early, it reports nothing at all.</summary>
     public bool RewardEarned { get; set; } = true;
 
     /// <summary>The calls in order: "show", "hide", "interstitial", "reward".</summary>
@@ -36,6 +36,7 @@ public sealed class FakeAds : IAdPlacement
     public void ShowRewardAd(Action<bool> callBack)
     {
         Calls.Add("reward");
-        callBack(RewardReady && RewardEarned);
+        if (!RewardReady) callBack(false);
+        else if (RewardEarned) callBack(true);
     }
 }
