@@ -39,10 +39,9 @@ public static class ScopeArt
     // Real glass is faintly tinted, darkens toward the tube and catches a soft highlight up and to the left.
     private static void DrawGlass(ArtCanvas canvas, float cx, float cy, float radius, float u)
     {
-        canvas.FillCircle(cx, cy, radius, new Color(0.55f, 0.75f, 0.8f, 0.06f));
         canvas.FillCircle(cx, cy, radius + 1f, Brush.RadialGradient(new Vector2(cx, cy), radius + 1f,
-            new[] { Color.Clear, Color.Clear, Color.Black.WithAlpha(0.35f), Color.Black.WithAlpha(0.92f) },
-            new[] { 0f, 0.78f, 0.93f, 1f }));
+            new[] { Color.Clear, new Color(0.55f, 0.75f, 0.8f, 0.05f), new Color(0.04f, 0.07f, 0.09f, 0.35f), Color.Black.WithAlpha(0.92f) },
+            new[] { 0.3f, 0.78f, 0.93f, 1f }));
         canvas.StrokeArc(cx, cy, radius * 0.82f, 200f, 50f, Color.White.WithAlpha(0.07f), StrokeStyle.Rounded(10f * u));
         canvas.StrokeCircle(cx, cy, radius - 2f * u, ArtStyle.Slate500.WithAlpha(0.45f), new StrokeStyle(3f * u));
     }
