@@ -75,9 +75,15 @@ public static class ScopeParts
         HpLabel().Create(crosshair.Transform);
     }
 
+    // Right of the crosshair and just above the reticle's line, outlined so it reads on sand and sky alike.
     private static ObjectBuilder HpLabel() =>
-        UiElements.Label(CrossHairHp.ObjectName, "", 22f, Anchor.Right, new Vector2(150f, 0f), new Vector2(140f, 32f),
+        UiElements.Label(CrossHairHp.ObjectName, "", 22f, Anchor.Right, new Vector2(150f, 20f), new Vector2(140f, 32f),
                 TextAnchor.MiddleLeft, UiStyle.Danger, bold: true)
+            .With<Outline>(o =>
+            {
+                o.EffectColor = new Color(0f, 0f, 0f, 0.75f);
+                o.EffectDistance = new Vector2(1.5f, -1.5f);
+            })
             .With<CrossHairHp>();
 
     private static ObjectBuilder Panel(string name) =>
