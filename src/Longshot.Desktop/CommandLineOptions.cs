@@ -42,7 +42,7 @@ public sealed class CommandLineOptions
           --frames N              stop after N frames
           --report FILE           write a JSON summary of each battle
           --screenshot FILE       write frame N (--frames) as a PNG and exit
-          --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, screenshot FILE, quit)
+          --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, waitfor NAME [S], screenshot FILE, quit)
                                   against the live game
           --bench                 run uncapped for 10 s (a battle plays itself) and print frame statistics
           --showcase              open the engine showcase instead of the game

@@ -34,5 +34,21 @@ public sealed class Template
         }
     }
 
+    /// <summary>
+    /// Builds the tree once and throws it away before anything in it wakes, so that what the recipe makes or
+    /// loads on first use (meshes, pictures, sounds, compiled code) is ready before the first real instance.
+    /// </summary>
+    public void Prepare()
+    {
+        var world = World.Current;
+        GameObject obj;
+        using (world.BeginBuild())
+        {
+            obj = _build();
+            obj.SetActive(false);
+        }
+        world.DestroyImmediate(obj);
+    }
+
     public override string ToString() => $"Template '{Name}'";
 }

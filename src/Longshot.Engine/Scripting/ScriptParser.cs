@@ -4,10 +4,14 @@ namespace Longshot.Engine.Scripting;
 
 /// <summary>
 /// Reads a plain-text script, one step a line: <c>click NAME</c>, <c>key KEY</c>, <c>type TEXT</c>,
-/// <c>wait SECONDS</c>, <c>screenshot FILE</c>, <c>quit</c>. Blank lines and lines starting with # are skipped.
+/// <c>wait SECONDS</c>, <c>waitfor NAME [SECONDS]</c> (until a UI object of that name is on screen, 60 s at most),
+/// <c>screenshot FILE</c>, <c>quit</c>. Blank lines and lines starting with # are skipped.
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>How long a <c>waitfor</c> without a number waits at most.</summary>
+    public const float DefaultWaitForSeconds = 60f;
+
     public static IReadOnlyList<ScriptStep> Parse(string text, out IReadOnlyList<string> errors)
     {
         var steps = new List<ScriptStep>();
@@ -23,7 +27,7 @@ public static class ScriptParser
             int number = i + 1;
             switch (word)
             {
-                case "click" or "key" or "type" or "screenshot" when argument.Length == 0:
+                case "click" or "key" or "type" or "screenshot" or "waitfor" when argument.Length == 0:
                     problems.Add($"line {number}: '{word}' needs an argument");
                     break;
                 case "click": steps.Add(new ScriptStep(ScriptCommand.Click, argument, number)); break;
@@ -37,6 +41,10 @@ public static class ScriptParser
                         steps.Add(new ScriptStep(ScriptCommand.Wait, argument, number));
                     else problems.Add($"line {number}: 'wait' needs a number of seconds, not '{argument}'");
                     break;
+                case "waitfor":
+                    if (WaitFor(argument, number, out var step)) steps.Add(step);
+                    else problems.Add($"line {number}: 'waitfor' needs a name and at most a number of seconds, not '{argument}'");
+                    break;
                 case "screenshot": steps.Add(new ScriptStep(ScriptCommand.Screenshot, argument, number)); break;
                 case "quit": steps.Add(new ScriptStep(ScriptCommand.Quit, "", number)); break;
                 default: problems.Add($"line {number}: unknown step '{word}'"); break;
@@ -44,5 +52,17 @@ public static class ScriptParser
         }
         errors = problems;
         return steps;
+    }
+
+    private static bool WaitFor(string argument, int number, out ScriptStep step)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        float seconds = DefaultWaitForSeconds;
+        step = default;
+        if (parts.Length > 2) return false;
+        if (parts.Length == 2
+            && !(float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0)) return false;
+        step = new ScriptStep(ScriptCommand.WaitFor, parts[0], number, seconds);
+        return true;
     }
 }

@@ -7,7 +7,8 @@ namespace Longshot.Engine.Scripting;
 
 /// <summary>
 /// Plays a script against the running game through injected input, a little each frame: a click moves the
-/// pointer over the named object, presses and releases on the following frames; waits count real seconds.
+/// pointer over the named object, presses and releases on the following frames; waits count real seconds, and a
+/// wait for an object ends on the first frame it is on screen (or, logged, when its time is up).
 /// Steps that cannot be done (no such object) are logged and skipped.
 /// </summary>
 public sealed class ScriptRunner
@@ -19,6 +20,7 @@ public sealed class ScriptRunner
     private int _next;
     private ClickSequence? _click;
     private float _waitLeft;
+    private ScriptStep? _waitingFor;
 
     public ScriptRunner(World world, IReadOnlyList<ScriptStep> steps, Action<string> screenshot, Action quit)
     {
@@ -40,7 +42,18 @@ public sealed class ScriptRunner
             if (_click.IsDone) _click = null;
             return;
         }
-        if (_waitLeft > 0f)
+        if (_waitingFor is { } awaited)
+        {
+            if (!UiPointer.TryFindScreenPoint(_world, awaited.Argument, out _))
+            {
+                _waitLeft -= realSeconds;
+                if (_waitLeft > 0f) return;
+                Log.Warning($"script line {awaited.LineNumber}: '{awaited.Argument}' did not appear within {awaited.Seconds} s");
+            }
+            _waitingFor = null;
+            _waitLeft = 0f;
+        }
+        else if (_waitLeft > 0f)
         {
             _waitLeft -= realSeconds;
             return;
@@ -76,6 +89,10 @@ public sealed class ScriptRunner
                 return true;
             case ScriptCommand.Wait:
                 _waitLeft = float.Parse(step.Argument, CultureInfo.InvariantCulture);
+                return true;
+            case ScriptCommand.WaitFor:
+                _waitingFor = step;
+                _waitLeft = step.Seconds;
                 return true;
             case ScriptCommand.Screenshot:
                 _screenshot(step.Argument);

@@ -1,7 +1,7 @@
 namespace Longshot.Engine.Scripting;
 
-/// <summary>One line of a script: what to do and its argument.</summary>
-public readonly record struct ScriptStep(ScriptCommand Command, string Argument, int LineNumber);
+/// <summary>One line of a script: what to do, its argument and, for the waits, how many seconds at most.</summary>
+public readonly record struct ScriptStep(ScriptCommand Command, string Argument, int LineNumber, float Seconds = 0f);
 
 public enum ScriptCommand
 {
@@ -9,6 +9,7 @@ public enum ScriptCommand
     Key,
     Type,
     Wait,
+    WaitFor,
     Screenshot,
     Quit,
 }

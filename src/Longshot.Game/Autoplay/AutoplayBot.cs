@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Input;
+using Longshot.Engine.Physics;
 using Longshot.Engine.Randomness;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Timing;
@@ -15,7 +16,8 @@ namespace Longshot.Game.Autoplay;
 /// <summary>
 /// Plays a battle the way a decent player would, through the keyboard and mouse only: it gets a feel for the
 /// mouse, picks its best weapon with the number keys, and then finds soldiers it can hit, reacts, turns onto
-/// them with a hand's speed and a small aim error, zooms in with a scope, fires and reloads. It reads only what
+/// them with a hand's speed and a small aim error, zooms in with a scope, fires and reloads; a barrel beside the
+/// soldiers is shot when its blast is the better shot. It reads only what
 /// a player sees: the view, the weapon and ammunition on the HUD, and the soldiers in the scene.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
@@ -41,6 +43,8 @@ public sealed class AutoplayBot : Behaviour
     private readonly Dictionary<int, string> _slots = new();
     private readonly List<AIPlayer> _gone = new();
     private readonly LookSteering _steering = new();
+    private readonly BotBarrels _barrels = new();
+    private Collider? _barrel;
     private RandomSource _random = new(1);
     private BotInput? _hands;
     private IPlayerEventHub? _player;
@@ -225,9 +229,11 @@ public sealed class AutoplayBot : Behaviour
         {
             _retargetAt = Now + RetargetInterval;
             ChooseTarget(view.Position, stats.range, scoped);
+            _barrel = _barrels.Pick(view.Position, stats.range);
         }
+        if (_barrel is not null && !EngineObject.Exists(_barrel)) _barrel = null;
 
-        if (_target is null)
+        if (_target is null && _barrel is null)
         {
             _unseenFor += Time.DeltaTime;
             LookTowardNearestEnemy(hands, view, angles);
@@ -236,7 +242,7 @@ public sealed class AutoplayBot : Behaviour
         _unseenFor = 0f;
         hands.Walk(Vector3.Zero, view.Forward, view.Right);
 
-        var point = AimPoint(view.Position, stats.range);
+        var point = _barrel?.Bounds.Center ?? AimPoint(view.Position, stats.range);
         var error = ViewAngles.Difference(angles, ViewAngles.Of(point - view.Position));
         hands.Look(_steering.Move(error, Time.DeltaTime));
 

@@ -44,6 +44,11 @@ public sealed class BattleReport
 
     public int EnemyShotsFired { get; set; }
 
+    public int GrenadesThrown { get; set; }
+
+    /// <summary>Soldiers killed by a grenade, a barrel or a C4 charge.</summary>
+    public int ExplosionKills { get; set; }
+
     public double SimulatedSeconds { get; set; }
 
     public double WallSeconds { get; set; }

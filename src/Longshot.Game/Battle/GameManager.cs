@@ -185,6 +185,8 @@ public sealed class GameManager : Behaviour
         _walkController = FindControl(WalkControllerName);
         _spawnPool = GameObject.Find(SpawnPoolName)?.GetComponent<SpawnPool>();
         if (_spawnPool is null) Log.Error($"The battle scene has no \"{SpawnPoolName}\"; bullets, effects and pickups cannot appear.");
+        BattleWarmUp.Run(_spawnPool, ResourceManager.GetInstance().GetEnemyObjects(),
+            (IReadOnlyList<WeaponItem>?)WeaponManager.Instance?.weapons ?? Array.Empty<WeaponItem>());
         var player = GameObject.Find(PlayerName);
         if (player is null)
         {

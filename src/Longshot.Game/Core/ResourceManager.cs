@@ -41,6 +41,9 @@ public sealed class ResourceManager
 
     public Template? GetPickUpWeaponItem(string itemName) => LoadChild<Template>(ResourcePaths.PickUpWeaponFolder, itemName);
 
+    /// <summary>Every weapon pickup, one per weapon an enemy can drop.</summary>
+    public Template[] GetPickUpWeaponItems() => Resources.LoadAll<Template>(ResourcePaths.PickUpWeaponFolder);
+
     /// <summary>The in-battle weapon list item; its item component lives on each instance made from it.</summary>
     public Template? GetWeaponChooseItem() => Resources.Load<Template>(ResourcePaths.WeaponChooseItem);
 

@@ -36,6 +36,7 @@ public static class FirstPersonRig
             .With<TInventory>()
             .With<WeaponHandler>()
             .With<WeaponReloader>()
+            .With<QuickThrow>()
             .With<PlayerDamageHandler>()
             .With<AudioSource>()
             .Children(

@@ -36,6 +36,9 @@ public sealed class Shooter : PlayerPart
 
     public Template? ProjectileTemplate { get; set; }
 
+    /// <summary>The projectile is a thrown object (a grenade): each is made anew at the fire point, not by the hook.</summary>
+    public bool ThrowsProjectile { get; set; }
+
     public int ProjectileCount { get; set; } = 1;
 
     public float ProjectileScale { get; set; } = 1f;
@@ -172,10 +175,12 @@ public sealed class Shooter : PlayerPart
             return;
         }
         var spawn = _handler?.ProjectileSpawner;
-        if (spawn is null) return;
+        if (spawn is null && !ThrowsProjectile) return;
         for (int i = 1; i <= ProjectileCount; i++)
         {
-            var projectile = spawn(ProjectileTemplate, position, rotation);
+            var projectile = ThrowsProjectile
+                ? ProjectileTemplate.Instantiate(position, rotation).Transform
+                : spawn!(ProjectileTemplate, position, rotation);
             if (projectile is null) continue;
             projectile.LocalScale = new Vector3(ProjectileScale);
             projectile.Rotation *= SpreadPattern.Rotation(unchecked(LastSeed * i), spread);

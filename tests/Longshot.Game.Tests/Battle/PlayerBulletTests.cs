@@ -97,7 +97,7 @@ public sealed class PlayerBulletTests : IDisposable
         Assert.True(_f.T.LogSink.Contains(LogLevel.Info, "Chest      12"));
         Assert.Equal(("hit", Vector3.UnitZ), (Ragdoll.Reactions.Single().Kind, Ragdoll.Reactions.Single().Force));
         Assert.Equal(1, ActiveEffects("Effect_Blood"));
-        Assert.Equal(bullet.LastHit.Point, _f.Pool.Transform.Children.Single(c => c.Name == "Effect_Blood").Position);
+        Assert.Equal(bullet.LastHit.Point, _f.Pool.Transform.Children.Single(c => c.Name == "Effect_Blood" && c.GameObject.ActiveSelf).Position);
     }
 
     [Fact]

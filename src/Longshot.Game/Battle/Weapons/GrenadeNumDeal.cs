@@ -11,6 +11,7 @@ public sealed class GrenadeNumDeal : Behaviour
         var weapons = WeaponHandleControl.Instance;
         if (weapons is null) return;
         weapons.ReduceGrenadeNum();
+        BattleStatistics.Current.CountGrenadeThrown();
         BattleShell.Current.PlayEffect(ShellSounds.FireInTheHole);
     }
 }

@@ -27,6 +27,7 @@ public static class BattleContent
         if (!catalog.Contains(WeaponManager.IconFolder + "AK47")) GameSprites.Register(catalog);
         GameSounds.Register(catalog); // the battle's sound manager plays the start call, headshots and the result
         EffectTemplates.Register(catalog);
+        ExplosiveContent.Register(catalog);
         EnemyBuilder.Register(world);
         WeaponModels.Register(catalog, PickupTemplates.AddPickupBehaviour);
         foreach (var map in BattleMaps.All)

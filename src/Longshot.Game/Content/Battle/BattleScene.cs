@@ -12,13 +12,15 @@ using Longshot.Kits.TouchControls;
 using Longshot.Game.Weapons;
 using Longshot.Game.Windows;
 using Longshot.Game.Battle.Weapons;
+using Longshot.Game.Battle.Explosives;
 
 namespace Longshot.Game.Content.Battle;
 
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
 /// control on "GameManager"; the player (see <see cref="PlayerBuilder"/>) in place of the "Player" anchor;
-/// the touch controls; the crosshair and the scope (see <see cref="ScopeParts"/>); the ambient sounds; the sound manager and the utility object.
+/// the touch controls; the crosshair and the scope (see <see cref="ScopeParts"/>); the ambient sounds; the sound
+/// manager and the utility object; the explosive barrels and the C4 charges' planter.
 /// </summary>
 public static class BattleScene
 {
@@ -29,6 +31,8 @@ public static class BattleScene
         manager.AddComponent<WeaponManager>();
         manager.AddComponent<GameManager>();
         manager.AddComponent<WeaponHandleControl>();
+        manager.AddComponent<C4Manage>();
+        foreach (var barrel in anchors.Barrels) ExplosiveContent.ArmBarrel(barrel);
         new GameObject(PickupTemplates.SoundObjectName, manager.Transform).AddComponent<AudioSource>();
         SceneServicesTemplate.Create();
 

@@ -104,7 +104,8 @@ public static class PlayerBuilder
             },
             shooter =>
             {
-                shooter.ProjectileTemplate = record.isGrenade ? null : BulletTemplates.Current.ForWeapon(record);
+                shooter.ProjectileTemplate = record.isGrenade ? ExplosiveContent.ThrownGrenade() : BulletTemplates.Current.ForWeapon(record);
+                shooter.ThrowsProjectile = record.isGrenade;
                 shooter.ProjectileCount = stats.projectiles;
                 shooter.Spread = stats.spread;
                 shooter.ZoomSpread = stats.HasZoom ? stats.zoomSpread : null;

@@ -17,6 +17,7 @@ internal sealed class EffectMaterials
         Soft = Effect("Effect soft", Picture("Soft dot", SoftDot));
         Flash = Effect("Effect flash", Picture("Flash star", FlashStar));
         Hole = Effect("Effect hole", Picture("Bullet hole", BulletHole));
+        Scorch = Effect("Effect scorch", Picture("Scorch", ScorchPatch));
         Glow = new Material("Effect glow") { Unlit = true, Color = new Color(1f, 0.86f, 0.5f), EmissionColor = new Color(1f, 0.8f, 0.4f) };
     }
 
@@ -31,6 +32,9 @@ internal sealed class EffectMaterials
 
     /// <summary>A dark pit with a scorched rim, laid on a struck surface.</summary>
     public Material Hole { get; }
+
+    /// <summary>A ragged black patch of soot fading out at its edge, laid under a blast.</summary>
+    public Material Scorch { get; }
 
     /// <summary>Solid, self-lit warm yellow: the tracer's core.</summary>
     public Material Glow { get; }
@@ -80,6 +84,17 @@ internal sealed class EffectMaterials
         float length = 1f - MathF.Abs(along);
         float width = 0.16f * length;
         return length <= 0f ? 0f : MathUtil.Clamp01(1f - MathF.Abs(across) / MathF.Max(width, 1e-4f)) * length;
+    }
+
+    private static Color32 ScorchPatch(float u, float v)
+    {
+        float r = MathF.Sqrt(u * u + v * v);
+        // A rim that wanders with the angle, so the patch is not a clean disc.
+        float angle = MathF.Atan2(v, u);
+        float rim = 0.78f + 0.1f * MathF.Sin(angle * 5f) + 0.06f * MathF.Sin(angle * 11f + 1.3f);
+        float soot = MathUtil.Clamp01((rim - r) / 0.35f);
+        var color = Color.Lerp(new Color(0.1f, 0.08f, 0.07f), new Color(0.03f, 0.03f, 0.03f), soot);
+        return (Color32)color.WithAlpha(soot * 0.9f);
     }
 
     private static Color32 BulletHole(float u, float v)

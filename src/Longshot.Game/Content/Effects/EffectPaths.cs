@@ -8,6 +8,7 @@ public static class EffectPaths
     public const string BulletTracer = ResourcePaths.EffectFolder + "BulletTracer";
     public const string MuzzleFlash = ResourcePaths.EffectFolder + "MuzzleFlash";
     public const string ShellCasing = ResourcePaths.EffectFolder + "ShellCasing";
+    public const string Blast = ResourcePaths.EffectFolder + "Blast";
 
     public static string HitEffect(HitEffect effect) => ResourcePaths.HitEffect(effect);
 }

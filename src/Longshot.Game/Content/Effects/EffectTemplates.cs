@@ -32,6 +32,9 @@ public static class EffectTemplates
 
     public static GameObject CreateShellCasing() => Built(ShellCasingBuilder.Create);
 
+    /// <summary>An explosion's fireball, smoke, debris, scorch mark and sound.</summary>
+    public static GameObject CreateBlast() => Built(BlastEffectBuilder.Create);
+
     // Emitters and lifetimes start when they wake, so they must wake only once they are set up.
     private static GameObject Built(Func<GameObject> build)
     {

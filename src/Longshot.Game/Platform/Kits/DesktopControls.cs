@@ -1,4 +1,6 @@
 using Longshot.Engine.Input;
+using Longshot.Game.Battle.Weapons;
+using Longshot.Game.Core;
 using Longshot.Engine.UI.Events;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
@@ -11,7 +13,7 @@ namespace Longshot.Game.Platform.Kits;
 /// frees it and a click on the game view (or a touch control) captures it again. W A S D (and the left stick)
 /// walk, the mouse (and the right stick) looks, the left button (right trigger) fires, the right button (left
 /// trigger) toggles the zoom of a sniper rifle, R (West) reloads, the wheel (bumpers, North) and 1 to 9 switch
-/// weapons. The look is scaled by the player's look sensitivity, which holds the saved setting.
+/// weapons, G throws a grenade (and takes the weapon in hand again). The look is scaled by the player's look sensitivity, which holds the saved setting.
 /// </summary>
 public sealed class DesktopControls : PlayerInputBridge
 {
@@ -27,6 +29,7 @@ public sealed class DesktopControls : PlayerInputBridge
     private FirstPersonInput? _bound;
     private PlayerEventHub? _hub;
     private WeaponHandler? _handler;
+    private QuickThrow? _quickThrow;
     private bool _fireHeldSinceCapture;
     private bool _zoomTriggerWasDown;
 
@@ -53,6 +56,7 @@ public sealed class DesktopControls : PlayerInputBridge
         if (_bound is null) return;
         _hub = _bound.GetComponent<PlayerEventHub>();
         _handler = _bound.GetComponent<WeaponHandler>();
+        _quickThrow = _bound.GetComponent<QuickThrow>();
         _bound.AddMoveAnswer(_move);
         _bound.AddLookAnswer(_look);
         _bound.AddButtonAnswer(_button);
@@ -119,6 +123,7 @@ public sealed class DesktopControls : PlayerInputBridge
     private void KeyCommands(InputSystem devices)
     {
         if (devices.GetKeyDown(KeyCode.R)) _hub?.Reload.TryStart();
+        if (devices.GetKeyDown(KeyCode.G)) ThrowGrenade();
         for (int i = 0; i < WeaponKeyCount; i++)
         {
             if (devices.GetKeyDown(KeyCode.Alpha1 + i)) _handler?.TrySetCarriedWeapon(i);
@@ -134,6 +139,12 @@ public sealed class DesktopControls : PlayerInputBridge
         bool zoomTrigger = devices.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerThreshold;
         if (zoomTrigger && !_zoomTriggerWasDown) ToggleZoom();
         _zoomTriggerWasDown = zoomTrigger;
+    }
+
+    private void ThrowGrenade()
+    {
+        if (WeaponHandleControl.Instance?.GrenadeWeaponItem?.type is not { } grenade || ArchiveData.GetInstance().GetGrenadeNum() <= 0) return;
+        _quickThrow?.Throw(grenade.DisplayName);
     }
 
     private void ToggleZoom()
