@@ -48,9 +48,6 @@ public sealed class WeaponZoom : Behaviour
         };
     }
 
-    /// <summary>The scope is shown.</summary>
-    public bool IsZooming => _isZooming;
-
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
     protected override void Awake()
