@@ -10,7 +10,8 @@ namespace Longshot.Game.Battle.Scope;
 /// <summary>
 /// The scope overlay: the eyepiece picture and its four black edge panels, shown while the zoom is on. Each
 /// shot of the bolt-action sniper rifle kicks the overlay (a quick stretch and lift, then back). The overlay is
-/// as high as the canvas and twice as wide; the panels cover what it leaves, and both follow the window's size.
+/// as high as the canvas and twice as wide, its square picture in the middle; the panels cover what the picture
+/// leaves, and both follow the window's size.
 /// </summary>
 public sealed class WeaponZoom : Behaviour
 {

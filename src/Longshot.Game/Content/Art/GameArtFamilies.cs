@@ -102,7 +102,7 @@ internal static class GameArtFamilies
     private static void AddHud(List<GameArtEntry> list)
     {
         Square(list, "Hud/Crosshair", CrosshairArt.DefaultSize, () => CrosshairArt.Make());
-        Rect(list, "Hud/Scope", 2 * ScopeArt.DefaultHeight, ScopeArt.DefaultHeight, () => ScopeArt.Make());
+        Square(list, "Hud/Scope", ScopeArt.DefaultSize, () => ScopeArt.Make());
         Rect(list, "Hud/HurtVignette", HurtVignetteArt.DefaultWidth, HurtVignetteArt.DefaultHeight, () => HurtVignetteArt.Make());
         Rect(list, "Hud/Headshot", HeadshotBannerArt.DefaultWidth, HeadshotBannerArt.DefaultHeight, () => HeadshotBannerArt.Make());
         int s = HudButtonArt.DefaultSize;

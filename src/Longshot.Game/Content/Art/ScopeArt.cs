@@ -7,26 +7,25 @@ using Longshot.Game.Battle.Scope;
 namespace Longshot.Game.Content.Art;
 
 /// <summary>
-/// The sniper scope overlay, twice as wide as it is high: opaque black around a round eyepiece as tall as the
-/// picture (less a thin border), glass that darkens and cools toward a dark rim, and a fine reticle: thin lines
-/// with mil dots and half-mil hashes that thicken into posts toward the rim, an open centre, and a range ladder
-/// below the centre with its distances in hundreds of metres. Edge panels cover the rest of a wider screen.
+/// The sniper scope's eyepiece, square: opaque black corners around a round lens (less a thin border), glass
+/// that darkens and cools toward a dark rim, and a fine reticle: thin lines with mil dots and half-mil hashes that
+/// thicken into posts toward the rim, an open centre, and a range ladder below the centre with its distances in
+/// hundreds of metres. Plain black edge panels cover the rest of the screen.
 /// </summary>
 public static class ScopeArt
 {
-    /// <summary>The picture's height; it is twice as wide.</summary>
-    public const int DefaultHeight = 1024;
+    public const int DefaultSize = 1024;
 
     /// <summary>The distances (hundreds of metres) marked on the range ladder, nearest first.</summary>
     private static readonly int[] LadderRanges = { 2, 4, 6, 8 };
 
-    public static PixelImage Make(int height = DefaultHeight) => Picture.Draw(2 * height, height, c =>
+    public static PixelImage Make(int size = DefaultSize) => Picture.Draw(size, c =>
     {
-        float cx = height, cy = height / 2f, u = height / 1024f;
-        float radius = height / 2f * ScopeFrameLayout.EyepieceShare;
+        float cx = size / 2f, cy = size / 2f, u = size / 1024f;
+        float radius = size / 2f * ScopeFrameLayout.EyepieceShare;
         using (var mask = new ArtPath())
         {
-            mask.AddRect(0, 0, 2 * height, height);
+            mask.AddRect(0, 0, size, size);
             mask.AddCircle(cx, cy, radius);
             mask.EvenOdd = true;
             c.Fill(mask, Color.Black);

@@ -41,7 +41,9 @@ public static class ScopeParts
             .Children(Build.Ui(WeaponZoom.ObjectName, Anchor.Center, Vector2.Zero, new Vector2(1500f, 750f)).Layer(Layers.UI)
                 .With<Image>(i =>
                 {
+                    // The square eyepiece sits in the middle of the overlay; the panels cover both sides of it.
                     i.Sprite = World.Current.Resources.Load<Sprite>(ScopePicture);
+                    i.PreserveAspect = true;
                     i.RaycastTarget = false;
                 })
                 .With<WeaponZoom>()

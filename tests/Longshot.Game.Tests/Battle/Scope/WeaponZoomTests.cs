@@ -38,10 +38,18 @@ public sealed class WeaponZoomTests : IDisposable
 
     private Rect CanvasRectOf(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.CanvasRect;
 
+    /// <summary>The square eyepiece picture in the middle of the overlay, where it is drawn on the canvas.</summary>
+    private Rect Picture()
+    {
+        var overlay = _zoom.GetComponent<RectTransform>()!.CanvasRect;
+        float side = overlay.Height / _zoom.Transform.LocalScale.Y; // a kick stretches the picture upright only
+        return new Rect(overlay.Center.X - side / 2f, overlay.Y, side, overlay.Height);
+    }
+
     /// <summary>Every point of a fine grid over the canvas, edges included, lies under the picture or a panel.</summary>
     private void AssertNoGap(Vector2 canvas)
     {
-        var covers = PanelNames.Select(CanvasRectOf).Append(_zoom.GetComponent<RectTransform>()!.CanvasRect).ToArray();
+        var covers = PanelNames.Select(CanvasRectOf).Append(Picture()).ToArray();
         const int steps = 64;
         for (int i = 0; i <= steps; i++)
         for (int j = 0; j <= steps; j++)
@@ -61,10 +69,11 @@ public sealed class WeaponZoomTests : IDisposable
         Zoom(true);
         var canvas = _zoom.GetComponent<RectTransform>()!.RootCanvas!.CanvasSize;
 
-        var picture = _zoom.GetComponent<RectTransform>()!.CanvasRect;
-        Assert.Equal(canvas.Y, picture.Height, 2);
-        Assert.Equal(2f * canvas.Y, picture.Width, 2);
+        var overlay = _zoom.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.Equal(canvas.Y, overlay.Height, 2);
+        Assert.Equal(2f * canvas.Y, overlay.Width, 2);
         AssertNoGap(canvas);
+        var picture = Picture();
         float eyepiece = picture.Height * 0.5f * ScopeFrameLayout.EyepieceShare;
         foreach (var name in PanelNames)
         {

@@ -7,19 +7,18 @@ namespace Longshot.Game.Tests.Content.Art;
 public class GameArtGeometryTests
 {
     [Fact]
-    public void The_scope_is_a_round_lens_in_a_black_picture_twice_as_wide_with_a_reticle()
+    public void The_scope_is_a_round_lens_in_black_corners_with_a_reticle()
     {
         var scope = ScopeArt.Make(256);
-        int cx = 256, cy = 128;
+        int c = 128;
 
-        Assert.Equal((512, 256), (scope.Width, scope.Height));
-        Assert.True(scope.GetPixel(cx + 20, cy + 20).A < 40, "the glass is not clear");
-        Assert.True(scope.GetPixel(cx - 60, cy - 60).A < 40, "the glass is not clear");
-        foreach (var (x, y) in new[] { (2, 2), (509, 253), (cx - 200, cy), (cx + 200, cy), (cx + 30, 1) })
+        Assert.True(scope.GetPixel(c + 20, c + 20).A < 40, "the glass is not clear");
+        Assert.True(scope.GetPixel(c - 60, c - 60).A < 40, "the glass is not clear");
+        foreach (var (x, y) in new[] { (2, 2), (253, 253), (2, 253), (c + 30, 1) })
             Assert.Equal(new Color32(0, 0, 0, 255), scope.GetPixel(x, y));
         // The thick outer posts of the reticle cross the lens on both axes.
-        Assert.True(scope.GetPixel(cx + 100, cy).A > 200);
-        Assert.True(scope.GetPixel(cx, cy - 100).A > 200);
+        Assert.True(scope.GetPixel(c + 100, c).A > 200);
+        Assert.True(scope.GetPixel(c, c - 100).A > 200);
     }
 
     [Fact]
