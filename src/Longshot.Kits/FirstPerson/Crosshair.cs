@@ -13,7 +13,8 @@ namespace Longshot.Kits.FirstPerson;
 /// the tracking step: while the enemy stays under the wider tracking cast the crosshair slides onto its upper
 /// body and, when the player is not turning, the view eases toward it. The game decides what counts as the
 /// enemy (<see cref="EnemyResolver"/>) and whether the assisted aim may act (<see cref="AssistAllowed"/>).
-/// Zooming or dying drops the tracked enemy. The crosshair turns red over an enemy.
+/// Zooming or dying drops the tracked enemy. The crosshair turns red over an enemy and hides while a scope
+/// fills the view; whatever the game hangs below it (a health label) stays.
 /// </summary>
 public sealed class Crosshair : Behaviour
 {
@@ -63,6 +64,9 @@ public sealed class Crosshair : Behaviour
     /// <summary>The line of sight holds when its first hit is on one of these layers.</summary>
     public int VisibleMask { get; set; } = FirstPersonLayers.Mask(FirstPersonLayers.Enemies);
 
+    /// <summary>Hide the crosshair's own picture while the zoom is on (the scope has its reticle).</summary>
+    public bool HideWhileZoomed { get; set; } = true;
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color EnemyColor { get; set; } = new(1f, 0.25f, 0.2f);
@@ -83,6 +87,9 @@ public sealed class Crosshair : Behaviour
 
     public Transform? TrackedEnemy { get; private set; }
 
+    /// <summary>Raised after every enemy check with the tracked enemy it leaves (none when there is none).</summary>
+    public event Action<Transform?>? EnemyChecked;
+
     /// <summary>The tracked enemy was under the tracking cast this frame.</summary>
     public bool IsTracking { get; private set; }
 
@@ -91,11 +98,13 @@ public sealed class Crosshair : Behaviour
     {
         if (_camera is null || Player is null || Player.Dead.Active) return;
         var eye = _camera.Transform;
-        if (!Physics.SphereCast(eye.Position, AssistRadius, eye.Forward, out var hit, float.PositiveInfinity, EnemyMask,
-                QueryTriggerInteraction.Ignore)) return;
-        var candidate = hit.Transform;
-        if (candidate is null) return;
-        TrackedEnemy = InSight(eye.Position, candidate) ? EnemyResolver(candidate) : null;
+        // A cast that meets nothing keeps the enemy tracked so far.
+        if (Physics.SphereCast(eye.Position, AssistRadius, eye.Forward, out var hit, float.PositiveInfinity, EnemyMask,
+                QueryTriggerInteraction.Ignore) && hit.Transform is { } candidate)
+        {
+            TrackedEnemy = InSight(eye.Position, candidate) ? EnemyResolver(candidate) : null;
+        }
+        EnemyChecked?.Invoke(TrackedEnemy);
     }
 
     /// <summary>Runs the tracking step now.</summary>
@@ -115,7 +124,7 @@ public sealed class Crosshair : Behaviour
         for (int i = 0; i < count; i++)
         {
             var collider = _hits[i].Collider;
-            if (collider is null || collider.Transform != TrackedEnemy) continue;
+            if (collider is null || !IsTrackedEnemy(collider.Transform)) continue;
             IsTracking = true;
             if (AssistedTargeting && AssistAllowed()) Assist(collider.Bounds);
             return;
@@ -137,7 +146,9 @@ public sealed class Crosshair : Behaviour
         CheckForEnemy();
         TrackEnemy();
         Slide();
-        if (_image is not null) _image.Color = TrackedEnemy is null ? NormalColor : EnemyColor;
+        if (_image is null) return;
+        _image.Color = TrackedEnemy is null ? NormalColor : EnemyColor;
+        _image.Enabled = !(HideWhileZoomed && Player!.Zoom.Active);
     }
 
     private bool ResolvePlayer()
@@ -160,6 +171,9 @@ public sealed class Crosshair : Behaviour
         }
         return _camera is not null;
     }
+
+    // A hit on the enemy itself or on a part the game counts as that enemy (a limb of a soldier).
+    private bool IsTrackedEnemy(Transform hit) => hit == TrackedEnemy || EnemyResolver(hit) == TrackedEnemy;
 
     private bool InSight(Vector3 eye, Transform candidate) =>
         Physics.Linecast(eye, candidate.Position, out var hit, LineOfSightMask, QueryTriggerInteraction.Ignore)

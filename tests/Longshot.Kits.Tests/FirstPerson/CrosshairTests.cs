@@ -89,4 +89,38 @@ public class CrosshairTests
         _crosshair.TrackEnemy();
         Assert.Null(_crosshair.TrackedEnemy);
     }
+
+    [Fact]
+    public void A_part_the_game_counts_as_the_enemy_keeps_the_enemy_tracked_and_assisted()
+    {
+        var limb = Enemy(0.5f);
+        var soldier = new GameObject("SoldierRoot");
+        _crosshair.EnemyResolver = candidate => candidate == limb.Transform ? soldier.Transform : null;
+        _f.T.Seconds(1f);
+
+        Assert.True(_crosshair.IsTracking);
+        Assert.Same(soldier.Transform, _crosshair.TrackedEnemy);
+        Assert.Equal(MathF.Atan2(0.5f, 12f) * 180f / MathF.PI, _f.Look.Yaw, 1);
+    }
+
+    [Fact]
+    public void Through_the_scope_the_picture_hides_while_the_check_still_reports_the_enemy()
+    {
+        var enemy = Enemy(0f);
+        var reported = new List<Transform?>();
+        _crosshair.EnemyChecked += reported.Add;
+        _f.Arm(_f.Sniper);
+        _f.Hub.Zoom.TryStart();
+        reported.Clear();
+        _f.T.Frames(2);
+
+        var image = _crosshair.GetComponent<Image>()!;
+        Assert.False(image.Enabled);
+        Assert.Equal(new Transform?[] { enemy.Transform, enemy.Transform }, reported);
+        Assert.Null(_crosshair.TrackedEnemy); // the tracking step forgets it while zoomed
+
+        _f.Hub.Zoom.TryStop();
+        _f.T.Frames(1);
+        Assert.True(image.Enabled);
+    }
 }

@@ -31,8 +31,6 @@ public sealed class WeaponHandleControl : Behaviour
     private readonly Action _zoomStarted;
     private readonly Action _zoomStopped;
 
-    private string _weaponInHand = "";
-
     public WeaponHandleControl()
     {
         _zoomStarted = static () => ZoomChanged(true);
@@ -70,23 +68,8 @@ public sealed class WeaponHandleControl : Behaviour
 
     protected override void Start() => InitWeapon();
 
-    // The battle's reload timing follows the weapon in hand: a sniper rifle closes its scope before reloading.
-    protected override void Update()
-    {
-        var name = VPEventHandle?.CurrentWeaponName ?? "";
-        if (name == _weaponInHand) return;
-        _weaponInHand = name;
-        if (GameManager.Instance is { } battle)
-        {
-            battle.IsSniper = WeaponManager.Instance?.Find(name)?.weaponType == WeaponType.Sniper;
-        }
-    }
-
-    private static void ZoomChanged(bool zoomed)
-    {
-        if (GameManager.Instance is { } battle) battle.IsSniperZoom = zoomed;
-        Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, zoomed);
-    }
+    // The scope overlay and the zoom button keep the battle's sniper flags; this only announces the zoom.
+    private static void ZoomChanged(bool zoomed) => Bus.TriggerEvent(EventStringEnum.OnAWMZoomSelected, zoomed);
 
     protected override void OnDestroy()
     {

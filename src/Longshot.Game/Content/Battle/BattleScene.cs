@@ -19,8 +19,8 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
 /// control on "GameManager"; the player (see <see cref="PlayerBuilder"/>) in place of the "Player" anchor;
-/// the touch controls; the ambient sounds; the sound manager and the utility object; the explosive barrels and
-/// the C4 charges' planter.
+/// the touch controls; the crosshair and the scope (see <see cref="ScopeParts"/>); the ambient sounds; the sound
+/// manager and the utility object; the explosive barrels and the C4 charges' planter.
 /// </summary>
 public static class BattleScene
 {
@@ -42,7 +42,11 @@ public static class BattleScene
         PlayerBuilder.ReplaceAnchor(anchors.Player);
         AddTouchControls(anchors);
         // The kit's plain crosshair, on the battle canvas under the windows.
-        FirstPersonRig.Crosshair().Create(anchors.UIRoot.Transform).Transform.SetAsFirstSibling();
+        var crosshair = FirstPersonRig.Crosshair().Create(anchors.UIRoot.Transform);
+        crosshair.Transform.SetAsFirstSibling();
+        ScopeParts.Dress(crosshair.GetComponent<Crosshair>()!);
+        ScopeParts.OverlayCanvas().Create();
+        ScopeParts.ZoomButton().Create(anchors.TouchCanvas.Transform);
 
         var ambient = anchors.AmbientSound.GameObject.AddComponent<EnvironmentSoundEffect>();
         ambient._effectSoundClipList.AddRange(ambientClips);

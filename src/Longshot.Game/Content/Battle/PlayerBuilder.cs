@@ -4,6 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Bullets;
 using Longshot.Game.Battle.Props;
+using Longshot.Game.Battle.Scope;
 using Longshot.Game.Content.Effects;
 using Longshot.Game.Core;
 using Longshot.Game.Platform.Kits;
@@ -15,7 +16,7 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// The battle's player, built in one place: the first-person kit's player named and tagged "Player", one kit
 /// weapon per catalogue record (tuned by the record's numbers, dressed with its model, flash and sounds, firing
-/// the battle's pooled bullets and dropping pooled casings), the battle's bridge to the kit, and the controls
+/// the battle's pooled bullets and dropping pooled casings; a sniper rifle announces itself to the zoom button), the battle's bridge to the kit, and the controls
 /// that steer it: touch, desktop, and the move to a random firing position.
 /// </summary>
 public static class PlayerBuilder
@@ -99,6 +100,7 @@ public static class PlayerBuilder
                 weapon.ReloadDuration = stats.reloadSeconds;
                 weapon.ZoomFieldOfView = stats.zoomFieldOfView;
                 weapon.ReloadSound = EffectSounds.Reload;
+                if (record.weaponType == WeaponType.Sniper) weapon.GameObject.AddComponent<WeaponZoomSelected>();
             },
             shooter =>
             {

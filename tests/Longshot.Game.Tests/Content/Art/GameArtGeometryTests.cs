@@ -7,18 +7,18 @@ namespace Longshot.Game.Tests.Content.Art;
 public class GameArtGeometryTests
 {
     [Fact]
-    public void The_scope_is_black_outside_the_lens_and_clear_in_it_with_a_reticle()
+    public void The_scope_is_a_round_lens_in_black_corners_with_a_reticle()
     {
-        var scope = ScopeArt.Make(512);
-        int c = 256;
+        var scope = ScopeArt.Make(256);
+        int c = 128;
 
-        Assert.Equal(0, scope.GetPixel(c, c).A);
-        Assert.Equal(0, scope.GetPixel(c + 40, c + 40).A);
-        Assert.Equal(new Color32(0, 0, 0, 255), scope.GetPixel(2, 2));
-        Assert.Equal(new Color32(0, 0, 0, 255), scope.GetPixel(509, 509));
+        Assert.True(scope.GetPixel(c + 20, c + 20).A < 40, "the glass is not clear");
+        Assert.True(scope.GetPixel(c - 60, c - 60).A < 40, "the glass is not clear");
+        foreach (var (x, y) in new[] { (2, 2), (253, 253), (2, 253), (c + 30, 1) })
+            Assert.Equal(new Color32(0, 0, 0, 255), scope.GetPixel(x, y));
         // The thick outer posts of the reticle cross the lens on both axes.
-        Assert.True(scope.GetPixel(c + 200, c).A > 200);
-        Assert.True(scope.GetPixel(c, c - 200).A > 200);
+        Assert.True(scope.GetPixel(c + 100, c).A > 200);
+        Assert.True(scope.GetPixel(c, c - 100).A > 200);
     }
 
     [Fact]
