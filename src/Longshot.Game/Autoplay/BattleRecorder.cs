@@ -40,6 +40,8 @@ public sealed class BattleRecorder : Behaviour
             MaxAlive = MaxAlive,
             ShotsFired = BattleStatistics.Current.PlayerShots,
             EnemyShotsFired = BattleStatistics.Current.EnemyShots,
+            RevivalsOffered = BattleStatistics.Current.RevivalsOffered,
+            RevivalsTaken = BattleStatistics.Current.RevivalsTaken,
             SimulatedSeconds = Math.Round(simulated, 3),
             WallSeconds = Math.Round(wall, 3),
         };

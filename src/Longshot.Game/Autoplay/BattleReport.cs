@@ -44,6 +44,10 @@ public sealed class BattleReport
 
     public int EnemyShotsFired { get; set; }
 
+    public int RevivalsOffered { get; set; }
+
+    public int RevivalsTaken { get; set; }
+
     public double SimulatedSeconds { get; set; }
 
     public double WallSeconds { get; set; }

@@ -2,12 +2,18 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Game.Battle;
 
-/// <summary>What happened in the battle of this world, for summaries: shots fired on each side.</summary>
+/// <summary>What happened in the battle of this world, for summaries: shots fired on each side, revivals offered and taken.</summary>
 public sealed class BattleStatistics : WorldSystem
 {
     public int PlayerShots { get; private set; }
 
     public int EnemyShots { get; private set; }
+
+    /// <summary>Times the HUD offered a revival for a rewarded video.</summary>
+    public int RevivalsOffered { get; private set; }
+
+    /// <summary>Times the player watched the video and was revived.</summary>
+    public int RevivalsTaken { get; private set; }
 
     public static BattleStatistics Current => World.Current.GetSystem<BattleStatistics>();
 
@@ -15,9 +21,15 @@ public sealed class BattleStatistics : WorldSystem
 
     public void CountEnemyShot() => EnemyShots++;
 
+    public void CountRevivalOffered() => RevivalsOffered++;
+
+    public void CountRevivalTaken() => RevivalsTaken++;
+
     public void Reset()
     {
         PlayerShots = 0;
         EnemyShots = 0;
+        RevivalsOffered = 0;
+        RevivalsTaken = 0;
     }
 }

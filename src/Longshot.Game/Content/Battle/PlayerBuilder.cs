@@ -16,7 +16,7 @@ namespace Longshot.Game.Content.Battle;
 /// The battle's player, built in one place: the first-person kit's player named and tagged "Player", one kit
 /// weapon per catalogue record (tuned by the record's numbers, dressed with its model, flash and sounds, firing
 /// the battle's pooled bullets and dropping pooled casings), the battle's bridge to the kit, and the controls
-/// that steer it: touch, desktop, and the move to a random firing position.
+/// that steer it: touch, desktop, and the move to a random firing position; its hits and death reach the HUD.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -45,6 +45,7 @@ public static class PlayerBuilder
         player.AddComponent<LookController>();
         player.AddComponent<ButtonController>();
         player.AddComponent<DesktopControls>();
+        player.AddComponent<PlayerRevivalBridge>();
         return player;
     }
 
