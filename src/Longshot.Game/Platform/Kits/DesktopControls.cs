@@ -99,7 +99,9 @@ public sealed class DesktopControls : PlayerInputBridge
             return;
         }
 
-        if (devices.GetKeyDown(KeyCode.Escape)) Pause();
+        // The revival offer and the weapon choice are answered with the pointer.
+        if (GamePlane.instance is { HoldsPointer: true }) devices.CursorLocked = false;
+        else if (devices.GetKeyDown(KeyCode.Escape)) Pause();
         else if (!Captured && devices.GetMouseButtonDown(MouseButton.Left) && ClickLandsOnGameView()) Capture();
         if (!devices.GetMouseButton(MouseButton.Left)) _fireHeldSinceCapture = false;
 

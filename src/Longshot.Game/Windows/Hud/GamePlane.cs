@@ -102,6 +102,10 @@ public sealed class GamePlane : UIBaseWindow
     /// <summary>The revival offer's continuation and countdown.</summary>
     public RevivalOffer Revival => _revival;
 
+    /// <summary>The revival offer or the weapon choice is up: both are answered with the pointer.</summary>
+    public bool HoldsPointer =>
+        (_revivalPlayPlane?.GameObject.ActiveInHierarchy ?? false) || (_weaponChooseInGame?.GameObject.ActiveInHierarchy ?? false);
+
     private static EventManager Bus => EventDispatcher.GetInstance().GetEventManagerInstance;
 
     protected override void Awake()
