@@ -10,7 +10,7 @@ namespace Longshot.Game.Content.Templates;
 public static class KillRewardTemplate
 {
     public static ObjectBuilder Create() =>
-        Build.Ui(GamePlane.KillRewardName, Anchor.Center, new Vector2(190f, 30f), new Vector2(320f, 60f)).Layer(UiElements.UiLayer)
+        Build.Ui(GamePlane.KillRewardName, Anchor.Center, new Vector2(240f, 30f), new Vector2(320f, 60f)).Layer(UiElements.UiLayer)
             .Inactive()
             .With<KillRewardItem>()
             .Children(

@@ -33,6 +33,9 @@ public static class WeaponChooseItemTemplate
                     .With<Text>(t =>
                     {
                         t.FontSize = UiStyle.SmallSize;
+                        t.BestFit = true; // "Barrett M82" on one line
+                        t.MinFontSize = 12;
+                        t.MaxFontSize = (int)UiStyle.SmallSize;
                         t.Alignment = TextAnchor.MiddleCenter;
                         t.Bold = true;
                         t.RaycastTarget = false;

@@ -199,6 +199,8 @@ public sealed class GamePlane : UIBaseWindow
         if (killRewardTemplate is null || _killRewardItem is null) return;
         var origin = _killRewardItem.Transform;
         var copy = killRewardTemplate.Instantiate(origin.Parent);
+        // Beside the template, so the popups stay under the revival offer and the weapon choice.
+        copy.Transform.SetSiblingIndex(origin.GetSiblingIndex() + 1);
         copy.Transform.LocalPosition = origin.LocalPosition;
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalScale = Vector3.One;
