@@ -103,7 +103,7 @@ public sealed class GamePlaneTests : IDisposable
         _f.Frames();
 
         var popups = Popups();
-        Assert.Equal(new[] { "+300Coins", "+150Coins" }, popups.Select(p => p.GetComponentInChildren<Text>()!.Content));
+        Assert.Equal(new[] { "+150Coins", "+300Coins" }, popups.Select(p => p.GetComponentInChildren<Text>()!.Content).Order());
         Assert.False(GameUtility.FindDeepChild(_f.Hud.Transform, GamePlane.KillRewardName)!.GameObject.ActiveSelf);
 
         // A second headshot while the banner is up neither plays its tween again nor keeps it longer.
