@@ -2,7 +2,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Core;
 using Longshot.Game.Windows;
-using Longshot.Game.Windows.Hud;
 using Longshot.Game.Platform;
 
 namespace Longshot.Game.Shell;
@@ -29,7 +28,7 @@ public sealed class ShellBattleScreens : IBattleShell
         if (LoadingOnces.Instance is { } start) start.currentLevel = level;
     }
 
-    public void ShowKillReward(int coins) => GamePlane.instance?.ShowKillReward(coins);
+    public void ShowKillReward(int coins) => IKillRewardDisplay.Current?.ShowKillReward(coins);
 
     public void OpenResultWindow(bool isSuccess, int gameTime)
     {

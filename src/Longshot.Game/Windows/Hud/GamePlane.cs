@@ -21,7 +21,7 @@ namespace Longshot.Game.Windows.Hud;
 /// coin popups; and the revival offer when the player's health runs out. It changes neither the battle state
 /// nor the time scale.
 /// </summary>
-public sealed class GamePlane : UIBaseWindow
+public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
 {
     public const string TimeTextName = "Text_Time";
     public const string EnemyTextName = "Text_EnemyInfo";
@@ -111,6 +111,7 @@ public sealed class GamePlane : UIBaseWindow
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IKillRewardDisplay>(this);
         _gameTimeTxt = Find<Text>(TimeTextName);
         _enemyInfoTxt = Find<Text>(EnemyTextName);
         _bulletInfoTxt = Find<Text>(BulletTextName);
@@ -158,7 +159,11 @@ public sealed class GamePlane : UIBaseWindow
         Bus.RemoveEventListener(EventStringEnum.OnGrenadeNumChanged, _grenadeNumUpdate);
     }
 
-    protected override void OnDestroy() => GameObject.World.Services.Clear(this);
+    protected override void OnDestroy()
+    {
+        GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IKillRewardDisplay>(this);
+    }
 
     protected override void Update()
     {
