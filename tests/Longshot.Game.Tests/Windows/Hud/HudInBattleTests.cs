@@ -2,8 +2,10 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Battle;
 using Longshot.Game.Content.Battle;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
+using Longshot.Game.Windows;
 using Longshot.Game.Windows.Hud;
 
 namespace Longshot.Game.Tests.Windows.Hud;
@@ -27,6 +29,13 @@ public sealed class HudInBattleTests : IDisposable
     public void Dispose() => _services.Dispose();
 
     private static GameManager Battle => GameManager.Instance!;
+
+    private void PressEscape()
+    {
+        _t.World.Input.ReportKey(Engine.Input.KeyCode.Escape, true);
+        _t.Frames(1);
+        _t.World.Input.ReportKey(Engine.Input.KeyCode.Escape, false);
+    }
 
     private static bool Shown(string name) => GameUtility.FindDeepChild(GamePlane.instance!.Transform, name)!.GameObject.ActiveInHierarchy;
 
@@ -66,13 +75,11 @@ public sealed class HudInBattleTests : IDisposable
     }
 
     [Fact]
-    public void Escape_frees_the_cursor_and_a_left_window_holds_the_battle_until_it_is_back()
+    public void Escape_frees_the_cursor_and_opens_the_settings_once_built_and_a_left_window_holds_the_battle()
     {
         var input = _t.World.Input;
         Assert.True(input.CursorLocked);
-        input.ReportKey(Engine.Input.KeyCode.Escape, true);
-        _t.Frames(1);
-        input.ReportKey(Engine.Input.KeyCode.Escape, false);
+        PressEscape();
         Assert.False(input.CursorLocked);
         Assert.True(_t.LogSink.Contains(LogLevel.Info, "There is no settings window to pause with yet."));
 
@@ -86,5 +93,15 @@ public sealed class HudInBattleTests : IDisposable
         _t.Seconds(3f);
         Assert.True(Battle.GameTimeLeft < timeLeft);
         Assert.True(Battle.AlreadySpawnEnemyCount > 0);
+
+        // Once the settings window is built, Escape opens it over the battle, once.
+        _t.World.Resources.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
+        _t.World.Resources.Register(ResourcePaths.Window(UIType.Setting)!, MessageWindowTemplate.Create("Setting", "", ""));
+        for (int press = 0; press < 2; press++)
+        {
+            _t.Seconds(1f); // two presses within half a second would quit
+            PressEscape();
+        }
+        Assert.Equal(new[] { UIType.Setting }, UIGameController.instance!.WindowStack);
     }
 }
