@@ -96,12 +96,6 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
     /// <summary>The live HUD; none outside a battle.</summary>
     public static GamePlane? instance => World.Current.Services.Find<GamePlane>();
 
-    /// <summary>The hurt flash's timing.</summary>
-    public HurtFlash Hurt => _hurt;
-
-    /// <summary>The revival offer's continuation and countdown.</summary>
-    public RevivalOffer Revival => _revival;
-
     /// <summary>The revival offer or the weapon choice is up: both are answered with the pointer.</summary>
     public bool HoldsPointer =>
         (_revivalPlayPlane?.GameObject.ActiveInHierarchy ?? false) || (_weaponChooseInGame?.GameObject.ActiveInHierarchy ?? false);
@@ -133,6 +127,13 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
         _grenadeNumTxt = GameUtility.FindDeepChild<Text>(_grenadeBtn?.Transform, GrenadeNumTextName);
         _weaponChooseInGame = Find<WeaponChooseInGame>(WeaponChooseName);
         _killRewardItem = Find<KillRewardItem>(KillRewardName);
+        ReportMissing((TimeTextName, _gameTimeTxt), (EnemyTextName, _enemyInfoTxt), (BulletTextName, _bulletInfoTxt),
+            (HealthTextName, _healtInfoTxt), (WeaponNameTextName, _weaponNameTxt), (HealthBarName, _hpSliderImg),
+            (WeaponIconName, _weaponIconImg), (HurtImageName, _hurtImg), (ChangeWeaponButtonName, _changeWeaponBtn),
+            (PauseButtonName, _gamePauseBtn), (ChangeWeapon2ButtonName, _changeWeapon2Btn), (CrossHairButtonName, _crossHairBtn),
+            (CrossHairImageName, _crossHairImg), (HeadshotImageName, _headshotAnimation), (RevivalPlaneName, _revivalPlayPlane),
+            (RevivalFillName, _revivalPlayFillImg), (RevivalButtonName, _revivalBtn), (GrenadeButtonName, _grenadeBtn),
+            (GrenadeNumTextName, _grenadeNumTxt), (WeaponChooseName, _weaponChooseInGame), (KillRewardName, _killRewardItem));
 
         SetShown(_hurtImg, false);
         SetShown(_headshotAnimation, false);
@@ -346,6 +347,12 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
     private Coroutine DelayTimeCallBack(float time, Action callBack) => DelayedCall.DelayTimeCallBack(this, time, callBack);
 
     private T? Find<T>(string childName) where T : class => GameUtility.FindDeepChild<T>(Transform, childName);
+
+    private void ReportMissing(params (string Name, object? Found)[] parts)
+    {
+        var missing = parts.Where(static part => part.Found is null).Select(static part => part.Name).ToArray();
+        if (missing.Length > 0) Log.Error($"The HUD '{Name}' lacks {string.Join(", ", missing)}; those parts stay still.");
+    }
 
     private static void SetShown(Component? part, bool shown) => part?.GameObject.SetActive(shown);
 

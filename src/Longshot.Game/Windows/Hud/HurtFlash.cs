@@ -9,11 +9,6 @@ public sealed class HurtFlash
     private float _middleHurtTime;
     private bool _isShowHurtImage;
 
-    public bool IsShowing => _isShowHurtImage;
-
-    /// <summary>Time left of the current flash.</summary>
-    public float TimeLeft => _middleHurtTime;
-
     public void Show()
     {
         _isShowHurtImage = true;

@@ -15,11 +15,8 @@ public sealed class RevivalOffer
     private Action<bool>? _revivalCallBack;
     private int _steps;
 
-    /// <summary>A continuation is kept: the offer is up, counting or waiting for the video.</summary>
-    public bool IsOpen => _revivalCallBack is not null;
-
-    /// <summary>Time left of the countdown.</summary>
-    public float _revivalSlideMiddleNum;
+    // Time left of the countdown.
+    private float _revivalSlideMiddleNum;
 
     /// <summary>The ring's fill: the time left over the whole countdown, from 1 down to 0.</summary>
     public float Fill => 1f - (_revivalSliderTime - _revivalSlideMiddleNum) / _revivalSliderTime;

@@ -183,4 +183,17 @@ public sealed class GamePlaneTests : IDisposable
         Assert.Equal(before, Engine.Timing.Time.TimeScale);
         Assert.Equal(GameState.Gaming, _f.Battle.Battle.GetCurrentGameState());
     }
+
+    [Fact]
+    public void A_hud_missing_its_parts_says_which_and_the_battle_plays_on()
+    {
+        var bare = new GameObject("GamePlane").AddComponent<GamePlane>();
+        bare.ShowHurtImage();
+        bare.ShowKillReward(150);
+        bare.RevivalPlaying(_ => { });
+        _f.Battle.T.Seconds(1f);
+
+        Assert.True(_f.Battle.T.LogSink.Contains(LogLevel.Error, "lacks Text_Time, Text_EnemyInfo"));
+        Assert.Equal(GameState.Gaming, _f.Battle.Battle.GetCurrentGameState());
+    }
 }
