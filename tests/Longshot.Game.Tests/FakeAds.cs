@@ -17,7 +17,10 @@ public sealed class FakeAds : IAdPlacement
     /// <summary>Whether a shown rewarded video is watched to the end; closed early, it reports nothing at all.</summary>
     public bool RewardEarned { get; set; } = true;
 
-    /// <summary>The calls in order: "show", "hide", "interstitial", "reward".</summary>
+    /// <summary>A video that was ready fails to open when shown, which reports false.</summary>
+    public bool ShowFails { get; set; }
+
+    /// <summary>The calls in order: "show", "hide", "interstitial", "reward" (one per video asked for).</summary>
     public List<string> Calls { get; } = new();
 
     public bool IsRewardLoaded() => RewardReady;
@@ -36,7 +39,7 @@ public sealed class FakeAds : IAdPlacement
     public void ShowRewardAd(Action<bool> callBack)
     {
         Calls.Add("reward");
-        if (!RewardReady) callBack(false);
+        if (!RewardReady || ShowFails) callBack(false);
         else if (RewardEarned) callBack(true);
     }
 }

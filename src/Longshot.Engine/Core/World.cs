@@ -93,27 +93,34 @@ public sealed class World
         MakeCurrent();
         Clock.BeginFrame(realSeconds);
         Lifecycle.RunPendingStarts();
-        foreach (var system in _systems) system.EarlyUpdate();
+        ForEachSystem(static system => system.EarlyUpdate());
         RunFixedSteps();
         Lifecycle.RunUpdates();
-        foreach (var system in _systems) system.Update();
+        ForEachSystem(static system => system.Update());
         Scheduler.RunDueCalls();
         Scheduler.ResumeCoroutines();
         Lifecycle.RunLateUpdates();
-        foreach (var system in _systems) system.LateUpdate();
+        ForEachSystem(static system => system.LateUpdate());
         draw?.Invoke();
         Scheduler.ResumeEndOfFrame();
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
-        foreach (var system in _systems) system.EndOfFrame();
+        ForEachSystem(static system => system.EndOfFrame());
         Scheduler.Compact();
         Lifecycle.Compact();
         Clock.EndFrame();
     }
 
+    // By index: a system's hook may bring in a system made on first use (a kill resolved at the end of the
+    // frame starts the first tween), which then runs from the next hook on.
+    private void ForEachSystem(Action<WorldSystem> hook)
+    {
+        for (int i = 0; i < _systems.Count; i++) hook(_systems[i]);
+    }
+
     internal void NotifySceneBuilt()
     {
-        foreach (var system in _systems) system.SceneBuilt();
+        ForEachSystem(static system => system.SceneBuilt());
     }
 
     private void RunFixedSteps()
@@ -127,7 +134,7 @@ public sealed class World
             _fixedAccumulator -= step;
             steps++;
             Lifecycle.RunFixedUpdates();
-            foreach (var system in _systems) system.FixedStep(step);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(step);
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
     }

@@ -42,6 +42,8 @@ public sealed class BattleRecorder : Behaviour
             EnemyShotsFired = BattleStatistics.Current.EnemyShots,
             GrenadesThrown = BattleStatistics.Current.GrenadesThrown,
             ExplosionKills = BattleStatistics.Current.ExplosionKills,
+            RevivalsOffered = BattleStatistics.Current.RevivalsOffered,
+            RevivalsTaken = BattleStatistics.Current.RevivalsTaken,
             SimulatedSeconds = Math.Round(simulated, 3),
             WallSeconds = Math.Round(wall, 3),
         };

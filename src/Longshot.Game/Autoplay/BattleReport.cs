@@ -48,6 +48,9 @@ public sealed class BattleReport
 
     /// <summary>Soldiers killed by a grenade, a barrel or a C4 charge.</summary>
     public int ExplosionKills { get; set; }
+    public int RevivalsOffered { get; set; }
+
+    public int RevivalsTaken { get; set; }
 
     public double SimulatedSeconds { get; set; }
 

@@ -96,8 +96,12 @@ public static class UiElements
             .With<Image>(i => i.Sprite = UiSprites.Close)
             .With<Button>();
 
-    /// <summary>A progress bar: a sliced track with a horizontal fill named <paramref name="fillName"/>, empty at first.</summary>
-    public static ObjectBuilder ProgressBar(string name, string fillName, Anchor anchor, Vector2 position, Vector2 size) =>
+    /// <summary>
+    /// A progress bar: a sliced track with a horizontal fill named <paramref name="fillName"/> (amber unless
+    /// <paramref name="fill"/> says otherwise), empty at first.
+    /// </summary>
+    public static ObjectBuilder ProgressBar(string name, string fillName, Anchor anchor, Vector2 position, Vector2 size,
+        Sprite? fill = null) =>
         Build.Ui(name, anchor, position, size).Layer(UiLayer)
             .With<Image>(i =>
             {
@@ -107,7 +111,7 @@ public static class UiElements
             })
             .Children(Build.UiStretched(fillName, 5f, 5f, 5f, 5f).Layer(UiLayer).With<Image>(i =>
             {
-                i.Sprite = UiSprites.BarFill;
+                i.Sprite = fill ?? UiSprites.BarFill;
                 i.Type = ImageType.Filled;
                 i.FillMethod = FillMethod.Horizontal;
                 i.FillOrigin = FillOrigin.LeftOrBottom;

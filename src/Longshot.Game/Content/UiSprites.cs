@@ -17,6 +17,18 @@ public static class UiSprites
     private static readonly Lazy<Sprite> _barFill = Make("UI/ProgressFillAmber");
     private static readonly Lazy<Sprite> _toast = Make("UI/Toast");
     private static readonly Lazy<Sprite> _close = Make("UI/ButtonClose");
+    private static readonly Lazy<Sprite> _cell = Make("UI/Cell");
+    private static readonly Lazy<Sprite> _healthFill = Make("UI/ProgressFillRed");
+    private static readonly Lazy<Sprite> _hurt = Make("Hud/HurtVignette");
+    private static readonly Lazy<Sprite> _headshot = Make("Hud/Headshot");
+    private static readonly Lazy<Sprite> _crosshair = Make("Hud/Crosshair");
+    private static readonly Lazy<Sprite> _pause = Make("Hud/Pause");
+    private static readonly Lazy<Sprite> _switchWeapon = Make("Hud/SwitchWeapon");
+    private static readonly Lazy<Sprite> _crosshairToggle = Make("Hud/CrosshairToggle");
+    private static readonly Lazy<Sprite> _grenade = Make("Hud/Grenade");
+    private static readonly Lazy<Sprite> _revivalRing = Make("Hud/RevivalRing");
+    private static readonly Lazy<Sprite> _videoAd = Make("Icons/VideoAd");
+    private static readonly Lazy<Sprite> _coin = Make("Icons/Coin");
 
     /// <summary>The full-screen background of the splash, loading and lobby screens.</summary>
     public static Sprite Backdrop => _backdrop.Value;
@@ -38,6 +50,36 @@ public static class UiSprites
 
     /// <summary>A window's close button.</summary>
     public static Sprite Close => _close.Value;
+
+    /// <summary>A tile of a grid of items, drawn sliced.</summary>
+    public static Sprite Cell => _cell.Value;
+
+    /// <summary>The red fill of the health bar.</summary>
+    public static Sprite HealthFill => _healthFill.Value;
+
+    /// <summary>The red vignette of a hit, over the whole screen.</summary>
+    public static Sprite Hurt => _hurt.Value;
+
+    public static Sprite Headshot => _headshot.Value;
+
+    public static Sprite Crosshair => _crosshair.Value;
+
+    /// <summary>The round battle buttons.</summary>
+    public static Sprite Pause => _pause.Value;
+
+    public static Sprite SwitchWeapon => _switchWeapon.Value;
+
+    public static Sprite CrosshairToggle => _crosshairToggle.Value;
+
+    public static Sprite Grenade => _grenade.Value;
+
+    /// <summary>The revival countdown's ring, drawn radially filled.</summary>
+    public static Sprite RevivalRing => _revivalRing.Value;
+
+    /// <summary>The mark of a rewarded video.</summary>
+    public static Sprite VideoAd => _videoAd.Value;
+
+    public static Sprite Coin => _coin.Value;
 
     private static Lazy<Sprite> Make(string name) => new(() =>
     {

@@ -8,8 +8,8 @@ namespace Longshot.Game.Shell;
 
 /// <summary>
 /// The battle's screens as the shell provides them: the sound manager's one-shots, the start-up object's
-/// current level and the battle's window stack for the result window. The kill reward waits for the battle
-/// HUD; until its window template exists, the result is only written to the log.
+/// current level, the battle HUD's coin popups and the battle's window stack for the result window. Until the
+/// result window's template exists, the result is only written to the log.
 /// </summary>
 public sealed class ShellBattleScreens : IBattleShell
 {
@@ -28,9 +28,7 @@ public sealed class ShellBattleScreens : IBattleShell
         if (LoadingOnces.Instance is { } start) start.currentLevel = level;
     }
 
-    public void ShowKillReward(int coins)
-    {
-    }
+    public void ShowKillReward(int coins) => IKillRewardDisplay.Current?.ShowKillReward(coins);
 
     public void OpenResultWindow(bool isSuccess, int gameTime)
     {

@@ -43,7 +43,8 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.All(new[]
         {
             "map", "level", "seed", "result", "enemiesCount", "enemyHealth", "eachPerEnemy", "spawned", "maxAlive", "kills",
-            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "simulatedSeconds", "wallSeconds", "frames",
+            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "revivalsOffered", "revivalsTaken", "simulatedSeconds",
+            "wallSeconds", "frames",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
     }

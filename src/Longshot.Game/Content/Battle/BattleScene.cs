@@ -5,6 +5,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Battle;
 using Longshot.Game.Battle.Props;
 using Longshot.Game.Content.Maps;
+using Longshot.Game.Core;
 using Longshot.Game.Content.Templates;
 using Longshot.Game.Platform.Kits;
 using Longshot.Kits.FirstPerson;
@@ -19,8 +20,8 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// Turns a map's empty anchors into a battle: the controller, the weapon catalogue and the player's weapon
 /// control on "GameManager"; the player (see <see cref="PlayerBuilder"/>) in place of the "Player" anchor;
-/// the touch controls; the crosshair and the scope (see <see cref="ScopeParts"/>); the ambient sounds; the sound
-/// manager and the utility object; the explosive barrels and the C4 charges' planter.
+/// the touch controls; the crosshair and the scope (see <see cref="ScopeParts"/>); the HUD; the ambient sounds; the
+/// sound manager and the utility object; the explosive barrels and the C4 charges' planter.
 /// </summary>
 public static class BattleScene
 {
@@ -38,6 +39,8 @@ public static class BattleScene
 
         anchors.UIRootMain.AddComponent<GameUIRoot>();
         anchors.UIRoot.AddComponent<UIGameController>();
+        // The HUD lies under every window the battle pushes.
+        ResourceManager.GetInstance().GetWindowPrefab(UIType.GamePlane)?.Instantiate(anchors.UIRootMain.Transform);
 
         PlayerBuilder.ReplaceAnchor(anchors.Player);
         AddTouchControls(anchors);

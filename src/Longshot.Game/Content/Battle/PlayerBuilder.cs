@@ -16,8 +16,9 @@ namespace Longshot.Game.Content.Battle;
 /// <summary>
 /// The battle's player, built in one place: the first-person kit's player named and tagged "Player", one kit
 /// weapon per catalogue record (tuned by the record's numbers, dressed with its model, flash and sounds, firing
-/// the battle's pooled bullets and dropping pooled casings; a sniper rifle announces itself to the zoom button), the battle's bridge to the kit, and the controls
-/// that steer it: touch, desktop, and the move to a random firing position.
+/// the battle's pooled bullets and dropping pooled casings; a sniper rifle announces itself to the zoom button), the
+/// battle's bridge to the kit, and the controls that steer it: touch, desktop, and the move to a random firing
+/// position; its hits and death reach the HUD.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -46,6 +47,7 @@ public static class PlayerBuilder
         player.AddComponent<LookController>();
         player.AddComponent<ButtonController>();
         player.AddComponent<DesktopControls>();
+        player.AddComponent<PlayerRevivalBridge>();
         return player;
     }
 

@@ -1,6 +1,9 @@
 using Longshot.Engine.Input;
 using Longshot.Game.Battle.Weapons;
 using Longshot.Game.Core;
+using Longshot.Engine.Timing;
+using Longshot.Game.Windows;
+using Longshot.Game.Windows.Hud;
 using Longshot.Engine.UI.Events;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
@@ -32,6 +35,7 @@ public sealed class DesktopControls : PlayerInputBridge
     private QuickThrow? _quickThrow;
     private bool _fireHeldSinceCapture;
     private bool _zoomTriggerWasDown;
+    private float? _timeScaleBeforePause;
 
     public DesktopControls()
     {
@@ -77,7 +81,15 @@ public sealed class DesktopControls : PlayerInputBridge
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Devices.CursorLocked = false;
+        if (paused)
+        {
+            Devices.CursorLocked = false;
+            _timeScaleBeforePause ??= Time.TimeScale;
+            Time.TimeScale = 0f;
+            return;
+        }
+        if (_timeScaleBeforePause is { } scale) Time.TimeScale = scale;
+        _timeScaleBeforePause = null;
     }
 
     protected override void Update()
@@ -90,13 +102,21 @@ public sealed class DesktopControls : PlayerInputBridge
             return;
         }
 
-        if (devices.GetKeyDown(KeyCode.Escape)) devices.CursorLocked = false;
+        // The revival offer and the weapon choice are answered with the pointer.
+        if (GamePlane.instance is { HoldsPointer: true }) devices.CursorLocked = false;
+        else if (devices.GetKeyDown(KeyCode.Escape)) Pause();
         else if (!Captured && devices.GetMouseButtonDown(MouseButton.Left) && ClickLandsOnGameView()) Capture();
         if (!devices.GetMouseButton(MouseButton.Left)) _fireHeldSinceCapture = false;
 
         if (Captured) MouseCommands(devices);
         KeyCommands(devices);
         GamepadCommands(devices);
+    }
+
+    private static void Pause()
+    {
+        Devices.CursorLocked = false;
+        if (UIGameController.instance?.GetCurrentUIType() is UIType.UnKnown) GamePlane.instance?.OnClickGamePauseBtn();
     }
 
     private void Capture()
