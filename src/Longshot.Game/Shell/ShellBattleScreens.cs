@@ -2,6 +2,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Core;
 using Longshot.Game.Windows;
+using Longshot.Game.Windows.Result;
 using Longshot.Game.Platform;
 
 namespace Longshot.Game.Shell;
@@ -9,7 +10,7 @@ namespace Longshot.Game.Shell;
 /// <summary>
 /// The battle's screens as the shell provides them: the sound manager's one-shots, the start-up object's
 /// current level and the battle's window stack for the result window. The kill reward waits for the battle
-/// HUD; until its window template exists, the result is only written to the log.
+/// HUD; without the result window's template, the result is only written to the log.
 /// </summary>
 public sealed class ShellBattleScreens : IBattleShell
 {
@@ -32,11 +33,13 @@ public sealed class ShellBattleScreens : IBattleShell
     {
     }
 
+    /// <summary>Pushes the result window and hands it the outcome; the battle calls this once its end wait is over.</summary>
     public void OpenResultWindow(bool isSuccess, int gameTime)
     {
         Log.Info($"Battle over: {(isSuccess ? "won" : "lost")} with {gameTime} s left.");
         var path = ResourcePaths.Window(UIType.Settlement);
         if (path is null || !World.Current.Resources.Contains(path)) return;
         UIGameController.instance?.Push(UIType.Settlement);
+        if (UIWindowManager.GetInstance().FindWindow(UIType.Settlement) is Settlement window) window.SetGameEndValue(isSuccess, gameTime);
     }
 }
