@@ -2,7 +2,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Game.Core;
 using Longshot.Game.Windows;
-using Longshot.Game.Windows.Result;
 using Longshot.Game.Platform;
 
 namespace Longshot.Game.Shell;
@@ -40,6 +39,6 @@ public sealed class ShellBattleScreens : IBattleShell
         var path = ResourcePaths.Window(UIType.Settlement);
         if (path is null || !World.Current.Resources.Contains(path)) return;
         UIGameController.instance?.Push(UIType.Settlement);
-        if (UIWindowManager.GetInstance().FindWindow(UIType.Settlement) is Settlement window) window.SetGameEndValue(isSuccess, gameTime);
+        if (UIWindowManager.GetInstance().FindWindow(UIType.Settlement) is IResultWindow window) window.SetGameEndValue(isSuccess, gameTime);
     }
 }

@@ -47,7 +47,8 @@ public static class SettlementTemplate
         UiElements.Label(name, "", UiStyle.HeadingSize * 1.6f, Anchor.Center, new Vector2(LeftColumnX, 240f),
             new Vector2(620f, 90f), color: color, bold: true).Localized(key);
 
-    private static ObjectBuilder FigureRow(string name, float y, string labelKey, string valueName, Color valueColor) =>
+    private static ObjectBuilder FigureRow(string name, float y, string labelKey, string valueName, Color valueColor,
+        float valueRight = 24f) =>
         Build.Ui(name, Anchor.Center, new Vector2(LeftColumnX, y), RowSize).Layer(UiElements.UiLayer)
             .With<Image>(i =>
             {
@@ -58,12 +59,12 @@ public static class SettlementTemplate
             .Children(
                 UiElements.Label("Text_" + name, "", UiStyle.BodySize, Anchor.Left, new Vector2(24f, 0f), new Vector2(360f, 50f),
                     TextAnchor.MiddleLeft, UiStyle.InkMuted, bold: true).Localized(labelKey),
-                UiElements.Label(valueName, "0", UiStyle.HeadingSize * 0.8f, Anchor.Right, new Vector2(-24f, 0f), new Vector2(240f, 50f),
+                UiElements.Label(valueName, "0", UiStyle.HeadingSize * 0.8f, Anchor.Right, new Vector2(-valueRight, 0f), new Vector2(240f, 50f),
                     TextAnchor.MiddleRight, valueColor, bold: true));
 
     private static ObjectBuilder RewardRow() =>
-        FigureRow("Row_Reward", -58f, "Settlement_Reward", Settlement.RewardTextName, UiStyle.Brass).Children(
-            Build.Ui("Image_Coin", Anchor.Right, new Vector2(-270f, 0f), new Vector2(44f, 44f)).Layer(UiElements.UiLayer)
+        FigureRow("Row_Reward", -58f, "Settlement_Reward", Settlement.RewardTextName, UiStyle.Brass, valueRight: 78f).Children(
+            Build.Ui("Image_Coin", Anchor.Right, new Vector2(-22f, 0f), new Vector2(44f, 44f)).Layer(UiElements.UiLayer)
                 .With<Image>(i =>
                 {
                     i.Sprite = Picture("Icons/Coin");

@@ -19,7 +19,7 @@ namespace Longshot.Game.Windows.Result;
 /// counter that runs up to them, and the ways on (next level, replay, back to the maps, the shop). A rewarded
 /// video doubles the reward once; the trial panel offers a weapon for another.
 /// </summary>
-public sealed class Settlement : UIBaseWindow
+public sealed class Settlement : UIBaseWindow, IResultWindow
 {
     public const string RewardTextName = "Text_Reward";
     public const string GameTimeTextName = "Text_GameTime";

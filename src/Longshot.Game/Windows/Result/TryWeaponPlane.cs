@@ -34,6 +34,7 @@ public sealed class TryWeaponPlane : Behaviour
     private Button? _watchAdsBtn;
     private WeaponItem? _weaponItem;
     private bool _isTryWeapon;
+    private bool _isBound;
 
     /// <summary>The weapon on offer, or null before one was set.</summary>
     public WeaponItem? OfferedWeapon => _weaponItem;
@@ -43,6 +44,17 @@ public sealed class TryWeaponPlane : Behaviour
 
     protected override void Awake()
     {
+        Bind();
+        // The tweens' system is made now: made by the congratulation's tween inside a click, it would join the
+        // world's systems while the frame walks them.
+        GameObject.World.GetSystem<TweenSystem>();
+    }
+
+    // The window may hand the panel its weapon while the panel is still hidden and so not yet awake.
+    private void Bind()
+    {
+        if (_isBound) return;
+        _isBound = true;
         _weaponIcon = GameUtility.FindDeepChild<Image>(Transform, WeaponIconName);
         _weaponName = GameUtility.FindDeepChild<Text>(Transform, WeaponNameTextName);
         _congratulations = GameUtility.FindDeepChild<Text>(Transform, CongratulationsName);
@@ -54,6 +66,7 @@ public sealed class TryWeaponPlane : Behaviour
     /// <summary>Offers <paramref name="weapon"/>; <paramref name="isNoUseWeapon"/> means it is the trial already stored, shown as granted.</summary>
     public void SetTryWeaponIndex(WeaponItem weapon, bool isNoUseWeapon)
     {
+        Bind();
         SetShown(_grenadeNumTxt, false);
         _weaponItem = weapon;
         _isTryWeapon = false;
