@@ -133,19 +133,13 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
         _tryWeaponVideoCheck?.Cancel();
     }
 
-    // Enter takes the way on that the result offers, Escape the way back to the maps.
+    // Enter takes the way on that the result offers. Escape stays the battle's back key (twice quits the game).
     protected override void Update()
     {
         if (!_hasResult || _isLeaving || UIGameController.instance?.GetCurrentUIType() is not UIType.Settlement) return;
-        if (Input.GetKeyDown(KeyCode.Return))
-        {
-            var onward = IsShown(_nextBtn) ? _nextBtn : IsShown(_replayBtn) ? _replayBtn : null;
-            onward?.OnClick.Invoke();
-        }
-        else if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            _leftBtn?.OnClick.Invoke();
-        }
+        if (!Input.GetKeyDown(KeyCode.Return)) return;
+        var onward = IsShown(_nextBtn) ? _nextBtn : IsShown(_replayBtn) ? _replayBtn : null;
+        onward?.OnClick.Invoke();
     }
 
     /// <summary>Shows the battle's result and pays its reward; the battle calls it right after opening the window.</summary>

@@ -163,19 +163,18 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(KeyCode.Return, true, true)]
-    [InlineData(KeyCode.Return, false, false)]
-    [InlineData(KeyCode.Escape, true, false)]
-    public void Enter_takes_the_way_on_and_escape_the_way_back(KeyCode key, bool isSuccess, bool toNext)
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void Enter_takes_the_way_on_that_the_result_offers(bool isSuccess, bool toNext, bool retry)
     {
         var f = Fixture();
         f.Open(isSuccess, 1, 0);
 
-        f.T.World.Input.TapKey(key);
+        f.T.World.Input.TapKey(KeyCode.Return);
         f.T.Seconds(1f);
 
         Assert.Equal("Start", f.T.World.Scenes.ActiveScene.Name);
-        Assert.Equal((toNext, !isSuccess && key == KeyCode.Return), (f.Start.isToNextLevel, f.Start.isRetryCurrentLevel));
+        Assert.Equal((toNext, retry), (f.Start.isToNextLevel, f.Start.isRetryCurrentLevel));
     }
 
     [Fact]
