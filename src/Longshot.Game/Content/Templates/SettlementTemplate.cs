@@ -78,7 +78,11 @@ public static class SettlementTemplate
         float captionLeft = icon is null ? 12f : size.Y * 0.9f;
         var caption = Build.UiStretched(captionName, captionLeft, 6f, 12f, 6f).Layer(UiElements.UiLayer).With<Text>(t =>
         {
+            // Some languages' captions are long: they shrink to fit rather than wrap out of sight.
             t.FontSize = UiStyle.ButtonSize;
+            t.BestFit = true;
+            t.MinFontSize = (int)UiStyle.SmallSize - 4;
+            t.MaxFontSize = (int)UiStyle.ButtonSize;
             t.Alignment = TextAnchor.MiddleCenter;
             t.Color = UiStyle.Night;
             t.Bold = true;

@@ -30,8 +30,8 @@ public static class TryWeaponPlaneTemplate
                     .Layer(UiElements.UiLayer).With<Image>(i => i.RaycastTarget = false),
                 SettlementTemplate.ResultButton(TryWeaponPlane.WatchAdsButtonName, "UI/ButtonPositive", new Vector2(0f, -30f),
                     new Vector2(300f, 80f), "Text_Watch", "Settlement_Watch", "Icons/VideoAd"),
-                UiElements.Label(TryWeaponPlane.CongratulationsName, "", UiStyle.HeadingSize * 0.8f, Anchor.Bottom, new Vector2(0f, 62f),
-                    new Vector2(340f, 50f), color: UiStyle.Brass, bold: true).Localized("Settlement_Congratulations").Inactive(),
+                UiElements.Label(TryWeaponPlane.CongratulationsName, "", UiStyle.HeadingSize * 0.7f, Anchor.Bottom, new Vector2(0f, 62f),
+                    new Vector2(360f, 50f), color: UiStyle.Brass, bold: true).Localized("Settlement_Congratulations").Inactive(),
                 UiElements.Label(TryWeaponPlane.GrenadeNumTextName, "", UiStyle.BodySize, Anchor.Bottom, new Vector2(0f, 22f),
                     new Vector2(340f, 40f), bold: true).Localized("Settlement_GrenadeGift").Inactive());
 }
