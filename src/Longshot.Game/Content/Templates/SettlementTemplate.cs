@@ -33,9 +33,9 @@ public static class SettlementTemplate
                     "Text_Left", "Settlement_Maps", "Icons/Home"),
                 ResultButton(Settlement.UpgradeButtonName, "UI/ButtonSecondary", new Vector2(-140f, -246f), new Vector2(240f, 84f),
                     "Text_Upgrade", "Settlement_Upgrade", null),
-                ResultButton(Settlement.NextButtonName, "UI/ButtonPrimary", new Vector2(330f, -246f), new Vector2(340f, 84f),
+                ResultButton(Settlement.NextButtonName, "UI/ButtonPrimary", new Vector2(330f, -246f), new Vector2(380f, 84f),
                     Settlement.ContinueTextName, null, null),
-                ResultButton(Settlement.ReplayButtonName, "UI/ButtonPrimary", new Vector2(330f, -246f), new Vector2(340f, 84f),
+                ResultButton(Settlement.ReplayButtonName, "UI/ButtonPrimary", new Vector2(330f, -246f), new Vector2(380f, 84f),
                     Settlement.RestartTextName, null, "Icons/Restart"),
                 TryWeaponPlaneTemplate.Create(new Vector2(330f, 40f))))
         .AsTemplate();
