@@ -20,8 +20,8 @@ public static class TryWeaponPlaneTemplate
             })
             .With<TryWeaponPlane>()
             .Children(
-                UiElements.Label("Text_TryTitle", "", UiStyle.HeadingSize * 0.8f, Anchor.Top, new Vector2(0f, -22f),
-                    new Vector2(340f, 50f), color: UiStyle.Amber, bold: true).Localized("Settlement_TryTitle"),
+                UiElements.Label("Text_TryTitle", "", UiStyle.HeadingSize * 0.7f, Anchor.Top, new Vector2(0f, -24f),
+                    new Vector2(320f, 50f), color: UiStyle.Amber, bold: true).Localized("Settlement_TryTitle"),
                 UiElements.Label(TryWeaponPlane.WeaponNameTextName, "", UiStyle.HeadingSize, Anchor.Top, new Vector2(0f, -76f),
                     new Vector2(340f, 54f), bold: true),
                 UiElements.Label("Text_TryHint", "", UiStyle.SmallSize, Anchor.Top, new Vector2(0f, -132f),
