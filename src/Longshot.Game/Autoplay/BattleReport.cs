@@ -62,6 +62,18 @@ public sealed class BattleReport
     /// <summary>True when the device asked for fewer enemies alive at once.</summary>
     public bool LowEnemyNum { get; set; }
 
+    /// <summary>The player's coins when the battle began.</summary>
+    public int CoinsBefore { get; set; }
+
+    /// <summary>The player's coins when the run stopped, the result window's reward paid.</summary>
+    public int CoinsAfter { get; set; }
+
+    /// <summary>The map's saved progress (the highest level reached) when the battle began.</summary>
+    public int ProgressBefore { get; set; }
+
+    /// <summary>The map's saved progress when the run stopped.</summary>
+    public int ProgressAfter { get; set; }
+
     public string ToJson() => JsonSerializer.Serialize(this, Options);
 
     /// <summary>Writes the report to <paramref name="path"/>; false (with the reason) when it cannot.</summary>

@@ -6,15 +6,16 @@ using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Content.Maps;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
 using Longshot.Game.Battle;
 
 namespace Longshot.Game.Autoplay;
 
 /// <summary>
-/// Plays one battle without a window, in fixed steps as fast as the machine allows, and sums it up. The run
-/// uses a world of its own, so the same seed plays the same battle and battles on several threads do not meet;
-/// it saves into the preference store it is given, or else into an in-memory one of its own.
+/// Plays one battle without a window, in fixed steps as fast as the machine allows, on into its result window
+/// until the reward is paid, and sums it up. The run uses a world of its own, so the same seed plays the same
+/// battle and battles on several threads do not meet; it saves into the preference store it is given, or else into an in-memory one of its own.
 /// </summary>
 public static class HeadlessBattle
 {
@@ -50,6 +51,8 @@ public static class HeadlessBattle
         constants.currentMapLevel = options.Level;
 
         BattleContent.Register(world);
+        GameResources.RegisterTextTables(world.Resources);
+        ShellTemplates.Register(world.Resources); // the result window, its texts and the panel it stands on
         world.Scenes.LoadSceneNow(constants.GetSceneName());
         var recorder = Attach(options);
 

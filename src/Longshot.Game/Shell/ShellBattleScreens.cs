@@ -8,8 +8,8 @@ namespace Longshot.Game.Shell;
 
 /// <summary>
 /// The battle's screens as the shell provides them: the sound manager's one-shots, the start-up object's
-/// current level, the battle HUD's coin popups and the battle's window stack for the result window. Until the
-/// result window's template exists, the result is only written to the log.
+/// current level, the battle HUD's coin popups and the battle's window stack for the result window. Without the
+/// result window's template, the result is only written to the log.
 /// </summary>
 public sealed class ShellBattleScreens : IBattleShell
 {
@@ -30,11 +30,13 @@ public sealed class ShellBattleScreens : IBattleShell
 
     public void ShowKillReward(int coins) => IKillRewardDisplay.Current?.ShowKillReward(coins);
 
+    /// <summary>Pushes the result window and hands it the outcome; the battle calls this once its end wait is over.</summary>
     public void OpenResultWindow(bool isSuccess, int gameTime)
     {
         Log.Info($"Battle over: {(isSuccess ? "won" : "lost")} with {gameTime} s left.");
         var path = ResourcePaths.Window(UIType.Settlement);
         if (path is null || !World.Current.Resources.Contains(path)) return;
         UIGameController.instance?.Push(UIType.Settlement);
+        if (UIWindowManager.GetInstance().FindWindow(UIType.Settlement) is IResultWindow window) window.SetGameEndValue(isSuccess, gameTime);
     }
 }

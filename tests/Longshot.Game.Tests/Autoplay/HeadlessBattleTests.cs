@@ -37,14 +37,17 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.True(report.PlayerHealth > 0);
         Assert.Equal(600 - (int)report.SimulatedSeconds, report.TimeLeft, tolerance: 3);
         Assert.Equal("1111111", PlayerPrefs.GetString("weapon", ""));
+        // A player who presses nothing in the result window is paid the plain reward, and the win opens level 2.
+        Assert.Equal(150 * report.Kills + 150 * report.Headshots, report.CoinsAfter - report.CoinsBefore);
+        Assert.Equal((1, 2), (report.ProgressBefore, report.ProgressAfter));
 
         using var written = JsonDocument.Parse(File.ReadAllText(_reportPath));
         var keys = written.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
         Assert.All(new[]
         {
             "map", "level", "seed", "result", "enemiesCount", "enemyHealth", "eachPerEnemy", "spawned", "maxAlive", "kills",
-            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "revivalsOffered", "revivalsTaken", "simulatedSeconds",
-            "wallSeconds", "frames",
+            "headshots", "timeLeft", "playerHealth", "shotsFired", "enemyShotsFired", "grenadesThrown", "explosionKills", "revivalsOffered", "revivalsTaken",
+            "simulatedSeconds", "wallSeconds", "frames", "coinsBefore", "coinsAfter", "progressBefore", "progressAfter",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
     }
