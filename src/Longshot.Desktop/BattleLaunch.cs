@@ -6,6 +6,7 @@ using Longshot.Game.Battle;
 using Longshot.Game.Shell;
 using Longshot.Game.Core;
 using Longshot.Game.Autoplay;
+using Longshot.Game.Content.Maps;
 using Longshot.Game.Ads;
 
 namespace Longshot.Desktop;
@@ -53,6 +54,23 @@ public static class BattleLaunch
         world.Scenes.LoadSceneNow(SceneOf(battle));
         GoogleMobileAdsDemoScript.CreateOnce(); // the battle's rewarded videos, as after the splash screen
         if (battle.Autoplay) HeadlessBattle.Attach(battle);
+    }
+
+    /// <summary>
+    /// With --autoplay and no battle asked for, the bot plays every battle the lobby opens (a script can then
+    /// drive the whole loop: lobby, battle, result window, lobby).
+    /// </summary>
+    public static void PlayBattlesOpenedFromTheLobby(World world, CommandLineOptions options)
+    {
+        if (!options.Autoplay || Wanted(options)) return;
+        var battleScenes = BattleMaps.All.Select(static map => map.SceneName).ToHashSet(StringComparer.Ordinal);
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (!battleScenes.Contains(scene.Name)) return;
+            var battle = Options(options);
+            GameRandom.Seed(battle.Seed);
+            HeadlessBattle.Attach(battle);
+        };
     }
 
     // Chooses the map and level as the lobby would, which decides the scene.

@@ -32,6 +32,7 @@ public static class Program
         services.Environment.QuitRequested += host.RequestStop;
 
         GameSetup.Register(world);
+        BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);
         ShowcaseScene.Register(world.Scenes);
         if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
         {
