@@ -1,0 +1,92 @@
+using Longshot.Engine.Assets;
+using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Hosting;
+using Longshot.Game.Battle;
+using Longshot.Game.Core;
+using Longshot.Game.Platform;
+using Longshot.Game.Shell;
+using Longshot.Game.Windows;
+
+namespace Longshot.Desktop;
+
+/// <summary>
+/// Starts the game with one window open over its scene (<c>--open NAME</c>), for a look without playing up to
+/// it: lobby windows over "Start" through the lobby's stacks, battle windows over a battle of <c>--map</c> and
+/// <c>--level</c>. The windows that both places have open over a battle when one is asked for.
+/// </summary>
+public static class WindowLaunch
+{
+    /// <summary>The frame the window opens before: the scene has run its first frames by then.</summary>
+    public const int OpenFrame = 3;
+
+    /// <summary>The sample battle the result window is opened with.</summary>
+    public const int SampleKills = 9;
+    public const int SampleHeadshots = 4;
+    public const int SampleSecondsLeft = 83;
+
+    private static readonly UIType[] BattleWindows = { UIType.Settlement, UIType.GamePlane, UIType.RatePlane };
+    private static readonly UIType[] WindowsOfBothPlaces = { UIType.Setting, UIType.ShopPlane, UIType.MoreGame, UIType.Loading };
+    private static readonly UIType[] LobbyPopUps = { UIType.QuitGame, UIType.MoreGame, UIType.SignInPlane, UIType.LuckDrawPlane };
+
+    // Windows that are part of their scene rather than pushed.
+    private static readonly UIType[] SceneParts = { UIType.GamePlane, UIType.MapChoosePlane };
+
+    /// <summary>Whether <paramref name="window"/> opens over a battle for this command line; otherwise over the lobby.</summary>
+    public static bool OverBattle(UIType window, CommandLineOptions options) =>
+        BattleWindows.Contains(window) || (WindowsOfBothPlaces.Contains(window) && BattleLaunch.Wanted(options));
+
+    /// <summary>Whether the lobby opens <paramref name="window"/> on its pop-up layer rather than its main stack.</summary>
+    public static bool IsLobbyPopUp(UIType window) => LobbyPopUps.Contains(window);
+
+    /// <summary>Loads the window's scene now and opens the window once the scene has run its first frames.</summary>
+    public static void Open(GameHost host, UIType window, CommandLineOptions options)
+    {
+        var world = host.World;
+        bool overBattle = OverBattle(window, options);
+        if (overBattle) BattleLaunch.Open(world, options);
+        else world.Scenes.LoadSceneNow(LoadingScenesManager.GetInstance.s_StartScene);
+        // What the splash screen makes at a real start: the language, the player's name, the device rules.
+        world.Resources.Load<Template>(ResourcePaths.LoadingOnce)?.Instantiate();
+
+        void OpenWhenSettled(float _)
+        {
+            if (host.FramesRun + 1 < OpenFrame) return;
+            host.FrameStarting -= OpenWhenSettled;
+            Show(window, overBattle, world.Scenes.ActiveScene.Name);
+        }
+        host.FrameStarting += OpenWhenSettled;
+    }
+
+    private static void Show(UIType window, bool overBattle, string sceneName)
+    {
+        if (SceneParts.Contains(window))
+        {
+            Log.Info($"--open {window}: it is part of the scene '{sceneName}'.");
+            return;
+        }
+        if (ResourcePaths.Window(window) is not { } path || !World.Current.Resources.Contains(path))
+        {
+            Log.Warning($"--open {window}: the window has no template yet; showing the scene '{sceneName}' alone.");
+            return;
+        }
+        Log.Info($"--open {window} over the scene '{sceneName}'.");
+        if (window == UIType.Settlement) EndSampleBattle();
+        else if (overBattle) UIGameController.instance?.Push(window);
+        else if (IsLobbyPopUp(window)) UIMainController.instance?.HttpPush(window);
+        else UIMainController.instance?.Push(window);
+    }
+
+    // The battle ends with a sample score through the battle's own end: controls taken, the result window shown.
+    private static void EndSampleBattle()
+    {
+        if (GameManager.Instance is { } battle)
+        {
+            battle.killEnemyNum = SampleKills;
+            battle.headshotNum = SampleHeadshots;
+            battle.SetCurrentGameState(GameState.GameEnd);
+            battle.StopPlayerControl();
+        }
+        BattleShell.Current.OpenResultWindow(true, SampleSecondsLeft);
+    }
+}
