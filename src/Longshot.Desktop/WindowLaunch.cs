@@ -17,7 +17,7 @@ namespace Longshot.Desktop;
 /// </summary>
 public static class WindowLaunch
 {
-    /// <summary>The frame the window opens before: the scene has run its first frames by then.</summary>
+    /// <summary>The frames the scene runs before the window opens over it.</summary>
     public const int OpenFrame = 3;
 
     /// <summary>The sample battle the result window is opened with.</summary>
@@ -39,23 +39,34 @@ public static class WindowLaunch
     /// <summary>Whether the lobby opens <paramref name="window"/> on its pop-up layer rather than its main stack.</summary>
     public static bool IsLobbyPopUp(UIType window) => LobbyPopUps.Contains(window);
 
-    /// <summary>Loads the window's scene now and opens the window once the scene has run its first frames.</summary>
+    /// <summary>
+    /// Starts as the splash screen does (the start-up object first, so the language and the player's name are
+    /// set), loads the window's scene on the next frame, and opens the window once that scene has run its first
+    /// frames.
+    /// </summary>
     public static void Open(GameHost host, UIType window, CommandLineOptions options)
     {
         var world = host.World;
         bool overBattle = OverBattle(window, options);
-        if (overBattle) BattleLaunch.Open(world, options);
-        else world.Scenes.LoadSceneNow(LoadingScenesManager.GetInstance.s_StartScene);
-        // What the splash screen makes at a real start: the language, the player's name, the device rules.
         world.Resources.Load<Template>(ResourcePaths.LoadingOnce)?.Instantiate();
 
-        void OpenWhenSettled(float _)
+        int sceneFrame = -1;
+        void Next(float _)
         {
-            if (host.FramesRun + 1 < OpenFrame) return;
-            host.FrameStarting -= OpenWhenSettled;
+            // The start-up object starts in the first frame; the scene comes after it, as after the splash.
+            if (host.FramesRun == 0) return;
+            if (sceneFrame < 0)
+            {
+                sceneFrame = host.FramesRun;
+                if (overBattle) BattleLaunch.Open(world, options);
+                else world.Scenes.LoadSceneNow(LoadingScenesManager.GetInstance.s_StartScene);
+                return;
+            }
+            if (host.FramesRun - sceneFrame < OpenFrame) return;
+            host.FrameStarting -= Next;
             Show(window, overBattle, world.Scenes.ActiveScene.Name);
         }
-        host.FrameStarting += OpenWhenSettled;
+        host.FrameStarting += Next;
     }
 
     private static void Show(UIType window, bool overBattle, string sceneName)

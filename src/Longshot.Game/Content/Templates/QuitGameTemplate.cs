@@ -18,11 +18,11 @@ public static class QuitGameTemplate
             UiElements.Panel(QuitGame.MiddleContentName, Anchor.Center, Vector2.Zero, new Vector2(660f, 360f)).Children(
                 Title(new Vector2(0f, -40f)),
                 Message(new Vector2(0f, -112f))).Children(
-                Buttons(QuitGame.MiddleLeaveButtonName, QuitGame.MiddleContinueButtonName, 150f, 36f)),
+                Buttons(QuitGame.MiddleLeaveButtonName, QuitGame.MiddleContinueButtonName, 160f, 36f)),
             UiElements.Panel(QuitGame.DownContentName, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(980f, 230f)).Children(
                 Title(new Vector2(0f, -30f)),
                 Message(new Vector2(0f, -88f))).Children(
-                Buttons(QuitGame.DownLeaveButtonName, QuitGame.DownContinueButtonName, 150f, 22f)))
+                Buttons(QuitGame.DownLeaveButtonName, QuitGame.DownContinueButtonName, 160f, 22f)))
         .AsTemplate();
 
     private static ObjectBuilder Title(Vector2 position) =>
