@@ -19,10 +19,10 @@ public static class QuitGameTemplate
                 Title(new Vector2(0f, -40f)),
                 Message(new Vector2(0f, -112f))).Children(
                 Buttons(QuitGame.MiddleLeaveButtonName, QuitGame.MiddleContinueButtonName, 160f, 36f)),
-            UiElements.Panel(QuitGame.DownContentName, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(980f, 230f)).Children(
-                Title(new Vector2(0f, -30f)),
-                Message(new Vector2(0f, -88f))).Children(
-                Buttons(QuitGame.DownLeaveButtonName, QuitGame.DownContinueButtonName, 160f, 22f)))
+            UiElements.Panel(QuitGame.DownContentName, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(980f, 270f)).Children(
+                Title(new Vector2(0f, -32f)),
+                Message(new Vector2(0f, -92f))).Children(
+                Buttons(QuitGame.DownLeaveButtonName, QuitGame.DownContinueButtonName, 160f, 28f)))
         .AsTemplate();
 
     private static ObjectBuilder Title(Vector2 position) =>
