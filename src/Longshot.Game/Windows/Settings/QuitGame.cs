@@ -56,6 +56,7 @@ public sealed class QuitGame : UIBaseWindow
     // Read after every Update: the back key that opened the dialog is not taken as its answer.
     protected override void LateUpdate()
     {
+        if (UIMainController.instance?.GetCurrentHTTPUIType() != UIType.QuitGame) return;
         if (_keys.CancelPressed()) OnClikNoQuitBtn();
         else if (_keys.ConfirmPressed()) OnClickQuitGameBtn();
     }

@@ -98,9 +98,15 @@ public sealed class Setting : UIBaseWindow
     // Keys are read after every Update, so the pause key that opened this window is not taken as closing it.
     protected override void LateUpdate()
     {
-        // A pop-up over the settings (the lobby's quit dialog) answers the keys itself.
-        if (UIMainController.instance?.GetCurrentHTTPUIType() is { } popUp && popUp != UIType.UnKnown) return;
-        if (_keys.CancelPressed() || _keys.ConfirmPressed()) OnClickCloseBtn();
+        if (IsFrontMost() && (_keys.CancelPressed() || _keys.ConfirmPressed())) OnClickCloseBtn();
+    }
+
+    // A window or pop-up over the settings answers the keys itself.
+    private static bool IsFrontMost()
+    {
+        if (UIMainController.instance is { } lobby)
+            return lobby.GetCurrentUIType() == UIType.Setting && lobby.GetCurrentHTTPUIType() == UIType.UnKnown;
+        return UIGameController.instance?.GetCurrentUIType() == UIType.Setting;
     }
 
     /// <summary>Slides the knob to the side of the switch's state and shows the matching background.</summary>

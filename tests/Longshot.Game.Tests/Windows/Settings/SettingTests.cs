@@ -107,6 +107,22 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void Escape_answers_only_the_front_most_window()
+    {
+        _f.OpenSettings(inBattle: false);
+        var lobby = UIMainController.instance!;
+        lobby.HttpPush(UIType.QuitGame);
+        _f.T.Frames(1);
+
+        _f.Tap(KeyCode.Escape);
+        Assert.False(_f.IsShown(UIType.QuitGame));
+        Assert.True(_f.IsShown(UIType.Setting));
+
+        _f.Tap(KeyCode.Escape);
+        Assert.False(_f.IsShown(UIType.Setting));
+    }
+
+    [Fact]
     public void In_the_lobby_the_quit_button_closes_the_settings_and_opens_the_quit_dialog_on_the_pop_up_layer()
     {
         _f.OpenSettings(inBattle: false);
