@@ -40,26 +40,30 @@ public static class WindowLaunch
     public static bool IsLobbyPopUp(UIType window) => LobbyPopUps.Contains(window);
 
     /// <summary>
-    /// Starts as the splash screen does (the start-up object first, so the language and the player's name are
-    /// set), loads the window's scene on the next frame, and opens the window once that scene has run its first
-    /// frames.
+    /// Starts as the splash screen does, with the start-up object (the language, the player's name, the device
+    /// rules), loads the window's scene and opens the window once that scene has run its first frames. The
+    /// lobby waits a frame for the start-up object, as it does after the splash; a battle loads at once, as
+    /// with <c>--map</c>.
     /// </summary>
     public static void Open(GameHost host, UIType window, CommandLineOptions options)
     {
         var world = host.World;
         bool overBattle = OverBattle(window, options);
         world.Resources.Load<Template>(ResourcePaths.LoadingOnce)?.Instantiate();
-
         int sceneFrame = -1;
+        if (overBattle)
+        {
+            BattleLaunch.Open(world, options);
+            sceneFrame = 0;
+        }
+
         void Next(float _)
         {
-            // The start-up object starts in the first frame; the scene comes after it, as after the splash.
-            if (host.FramesRun == 0) return;
             if (sceneFrame < 0)
             {
+                if (host.FramesRun == 0) return;
                 sceneFrame = host.FramesRun;
-                if (overBattle) BattleLaunch.Open(world, options);
-                else world.Scenes.LoadSceneNow(LoadingScenesManager.GetInstance.s_StartScene);
+                world.Scenes.LoadSceneNow(LoadingScenesManager.GetInstance.s_StartScene);
                 return;
             }
             if (host.FramesRun - sceneFrame < OpenFrame) return;

@@ -84,7 +84,7 @@ public static class UiElements
                 i.Sprite = face ?? UiSprites.Button;
                 i.Type = ImageType.Sliced;
             })
-            .With<Button>()
+            .With<Button>(b => b.Colors = UiStyle.ButtonColors)
             .Children(Build.UiStretched("Text_Caption").Layer(UiLayer).With<Text>(t =>
             {
                 t.FontSize = UiStyle.ButtonSize;
@@ -98,7 +98,7 @@ public static class UiElements
     public static ObjectBuilder CloseButton(string name, Anchor anchor, Vector2 position) =>
         Build.Ui(name, anchor, position, new Vector2(64f, 64f)).Layer(UiLayer)
             .With<Image>(i => i.Sprite = UiSprites.Close)
-            .With<Button>();
+            .With<Button>(b => b.Colors = UiStyle.ButtonColors);
 
     /// <summary>A progress bar: a sliced track with a horizontal fill named <paramref name="fillName"/>, empty at first.</summary>
     public static ObjectBuilder ProgressBar(string name, string fillName, Anchor anchor, Vector2 position, Vector2 size) =>

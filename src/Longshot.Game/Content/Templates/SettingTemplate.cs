@@ -94,7 +94,7 @@ public static class SettingTemplate
                 i.Sprite = UiSprites.SwitchOn;
                 i.Type = ImageType.Sliced;
             })
-            .With<Button>()
+            .With<Button>(b => b.Colors = UiStyle.ButtonColors)
             .Children(Build.Ui(knobName, Anchor.Center, Setting.KnobOnPosition, new Vector2(44f, 44f)).Layer(UiElements.UiLayer)
                 .With<Image>(i =>
                 {
@@ -107,6 +107,7 @@ public static class SettingTemplate
         Build.Ui(SliderName, Anchor.Center, new Vector2(ControlX - 90f, 0f), new Vector2(300f, 44f)).Layer(UiElements.UiLayer)
             .With<Slider>((slider, obj) =>
             {
+                slider.Colors = UiStyle.ButtonColors;
                 slider.MinValue = SliderMinimum;
                 slider.MaxValue = SliderMaximum;
                 slider.FillRect = obj.Transform.Find("Fill Area/Fill")?.GameObject.GetComponent<RectTransform>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
+using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Engine.UI.Controls;
 using Longshot.Game.Core;
@@ -82,6 +83,8 @@ public sealed class Setting : UIBaseWindow
     {
         _keys.Shown();
         bool inBattle = UIGameController.instance is not null;
+        // A battle may hold the pointer for looking around; the window is worked with it.
+        if (inBattle) Input.Current.CursorLocked = false;
         SetShown(_btnReloadGame, inBattle);
         SetShown(_btnMainInterFace, inBattle);
         SetShown(_moreGameBtn, !inBattle);

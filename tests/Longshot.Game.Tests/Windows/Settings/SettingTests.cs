@@ -26,7 +26,11 @@ public sealed class SettingTests : IDisposable
     [InlineData(true)]
     public void The_window_offers_the_ways_out_of_the_place_it_was_opened_in_and_shows_the_version(bool inBattle)
     {
+        _f.T.World.Input.CursorLocked = true; // as a battle holds it for looking around
+
         _f.OpenSettings(inBattle);
+
+        if (inBattle) Assert.False(_f.T.World.Input.CursorLocked);
 
         Assert.Equal(inBattle, _f.IsShown(Setting.ReloadButtonName));
         Assert.Equal(inBattle, _f.IsShown(Setting.MainInterFaceButtonName));
@@ -147,6 +151,7 @@ public sealed class SettingTests : IDisposable
         _f.T.Frames(1);
         Assert.Equal(SettingsFixture.BattleScene, _f.T.World.Scenes.ActiveScene.Name);
         Assert.NotSame(firstController, UIGameController.instance);
+        Assert.False(_f.IsShown(UIType.Setting));
 
         UIGameController.instance!.Push(UIType.Setting);
         _f.T.Frames(1);
