@@ -21,10 +21,10 @@ public static class UiStyle
 
     /// <summary>Button tints: a little dimmed at rest so the pointer can brighten them, darker while pressed.</summary>
     public static readonly ColorBlock ButtonColors = new(
-        new Color(0.88f, 0.88f, 0.9f),
+        new Color(0.84f, 0.84f, 0.86f),
         Color.White,
-        new Color(0.68f, 0.68f, 0.7f),
-        new Color(0.45f, 0.45f, 0.48f, 0.7f));
+        new Color(0.66f, 0.66f, 0.66f),
+        new Color(0.42f, 0.42f, 0.45f, 0.7f));
 
     public const float TitleSize = 112f;
     public const float HeadingSize = 40f;

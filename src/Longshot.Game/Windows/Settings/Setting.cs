@@ -117,7 +117,8 @@ public sealed class Setting : UIBaseWindow
     {
         var knob = mark?.GameObject.GetComponent<RectTransform>();
         if (knob is not null) knob.AnchoredPosition = isOn ? KnobOnPosition : KnobOffPosition;
-        if (background is not null) background.Sprite = isOn ? _onBgSprite : _offBgSprite;
+        // Without the template's pictures the switch keeps the one it has.
+        if (background is not null && (isOn ? _onBgSprite : _offBgSprite) is { } sprite) background.Sprite = sprite;
     }
 
     public void OnMusicToggleChanged(bool isOn)
