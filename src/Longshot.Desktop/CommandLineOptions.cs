@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longshot.Game.Autoplay;
+using Longshot.Game.Core;
 
 namespace Longshot.Desktop;
 
@@ -27,6 +28,9 @@ public sealed class CommandLineOptions
     public int? WindowHeight { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The window to open over its scene, for a look.</summary>
+    public UIType? Open { get; private set; }
+
     /// <summary>Why the command line was refused, or null when it was fine.</summary>
     public string? Error { get; private set; }
 
@@ -51,6 +55,8 @@ public sealed class CommandLineOptions
           --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
           --quality LEVEL         low | medium (default) | high (smooths edges with multisampling)
+          --open NAME             open one window over its scene: Setting, QuitGame, Settlement, ... (any window
+                                  name; windows of both places open over a battle when --map or --level is given)
         """;
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };
@@ -116,11 +122,27 @@ public sealed class CommandLineOptions
                 case "--showcase": options.Showcase = true; break;
                 case "--window": options.ReadWindowSize(arg, Value()); break;
                 case "--quality": options.Quality = OneOf(QualityLevels); break;
+                case "--open": options.ReadWindow(arg, Value()); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: options.Error = $"unknown option '{arg}'"; break;
             }
         }
         return options;
+    }
+
+    /// <summary>Every window <c>--open</c> takes, by name.</summary>
+    public static IEnumerable<UIType> OpenableWindows => Enum.GetValues<UIType>().Where(type => type != UIType.UnKnown);
+
+    private void ReadWindow(string arg, string? text)
+    {
+        if (text is null) return;
+        foreach (var window in OpenableWindows)
+        {
+            if (!string.Equals(window.ToString(), text, StringComparison.OrdinalIgnoreCase)) continue;
+            Open = window;
+            return;
+        }
+        Error = $"{arg} must name a window ({string.Join(", ", OpenableWindows)}), not '{text}'";
     }
 
     private void ReadWindowSize(string arg, string? text)

@@ -27,7 +27,7 @@ public static class Program
 
         var world = new World();
         using var services = AppServices.Start(options, world);
-        if (options.Headless && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
+        if (options.Headless && options.Open is null && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
 
@@ -42,6 +42,7 @@ public static class Program
         void LoadFirstScene()
         {
             if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
+            else if (options.Open is { } window) WindowLaunch.Open(host, window, options);
             else if (BattleLaunch.Wanted(options)) BattleLaunch.Open(world, options);
             else world.Scenes.LoadSceneNow(GameSetup.FirstScene);
             if (options.ShowAd is { } format) AdLook.Create(format);

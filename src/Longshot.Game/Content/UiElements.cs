@@ -72,20 +72,24 @@ public static class UiElements
     /// <summary>Shows the scene text under <paramref name="key"/> on this object's text, in the player's language.</summary>
     public static ObjectBuilder Localized(this ObjectBuilder text, string key) => text.With<LocalizedText>(l => l.key = key);
 
-    /// <summary>An amber button with a centred caption: the scene text under <paramref name="captionKey"/>.</summary>
-    public static ObjectBuilder TextButton(string name, string captionKey, Anchor anchor, Vector2 position, Vector2 size) =>
+    /// <summary>
+    /// A button with a centred caption, the scene text under <paramref name="captionKey"/>: amber with a dark
+    /// caption unless <paramref name="face"/> and <paramref name="captionColor"/> say otherwise.
+    /// </summary>
+    public static ObjectBuilder TextButton(string name, string captionKey, Anchor anchor, Vector2 position, Vector2 size,
+        Sprite? face = null, Color? captionColor = null) =>
         Build.Ui(name, anchor, position, size).Layer(UiLayer)
             .With<Image>(i =>
             {
-                i.Sprite = UiSprites.Button;
+                i.Sprite = face ?? UiSprites.Button;
                 i.Type = ImageType.Sliced;
             })
-            .With<Button>()
+            .With<Button>(b => b.Colors = UiStyle.ButtonColors)
             .Children(Build.UiStretched("Text_Caption").Layer(UiLayer).With<Text>(t =>
             {
                 t.FontSize = UiStyle.ButtonSize;
                 t.Alignment = TextAnchor.MiddleCenter;
-                t.Color = UiStyle.Night;
+                t.Color = captionColor ?? UiStyle.Night;
                 t.Bold = true;
                 t.RaycastTarget = false;
             }).Localized(captionKey));
@@ -94,7 +98,7 @@ public static class UiElements
     public static ObjectBuilder CloseButton(string name, Anchor anchor, Vector2 position) =>
         Build.Ui(name, anchor, position, new Vector2(64f, 64f)).Layer(UiLayer)
             .With<Image>(i => i.Sprite = UiSprites.Close)
-            .With<Button>();
+            .With<Button>(b => b.Colors = UiStyle.ButtonColors);
 
     /// <summary>
     /// A progress bar: a sliced track with a horizontal fill named <paramref name="fillName"/> (amber unless

@@ -29,6 +29,17 @@ public static class UiSprites
     private static readonly Lazy<Sprite> _revivalRing = Make("Hud/RevivalRing");
     private static readonly Lazy<Sprite> _videoAd = Make("Icons/VideoAd");
     private static readonly Lazy<Sprite> _coin = Make("Icons/Coin");
+    private static readonly Lazy<Sprite> _buttonSecondary = Make("UI/ButtonSecondary");
+    private static readonly Lazy<Sprite> _buttonDanger = Make("UI/ButtonDanger");
+    private static readonly Lazy<Sprite> _switchOn = Make("UI/SwitchOn");
+    private static readonly Lazy<Sprite> _switchOff = Make("UI/SwitchOff");
+    private static readonly Lazy<Sprite> _switchKnob = Make("UI/SwitchKnob");
+    private static readonly Lazy<Sprite> _sliderTrack = Make("UI/SliderTrack");
+    private static readonly Lazy<Sprite> _sliderFill = Make("UI/SliderFill");
+    private static readonly Lazy<Sprite> _sliderHandle = Make("UI/SliderHandle");
+    private static readonly Lazy<Sprite> _musicIcon = Make("Icons/MusicOn");
+    private static readonly Lazy<Sprite> _soundIcon = Make("Icons/SpeakerOn");
+    private static readonly Lazy<Sprite> _settingsIcon = Make("Icons/Settings");
 
     /// <summary>The full-screen background of the splash, loading and lobby screens.</summary>
     public static Sprite Backdrop => _backdrop.Value;
@@ -80,6 +91,32 @@ public static class UiSprites
     public static Sprite VideoAd => _videoAd.Value;
 
     public static Sprite Coin => _coin.Value;
+    /// <summary>The quieter button face, for the ways that are not the main one; drawn sliced.</summary>
+    public static Sprite ButtonSecondary => _buttonSecondary.Value;
+
+    /// <summary>The red button face of a way out; drawn sliced.</summary>
+    public static Sprite ButtonDanger => _buttonDanger.Value;
+
+    /// <summary>An on/off switch's track when on and when off, drawn sliced, and its knob.</summary>
+    public static Sprite SwitchOn => _switchOn.Value;
+
+    public static Sprite SwitchOff => _switchOff.Value;
+
+    public static Sprite SwitchKnob => _switchKnob.Value;
+
+    /// <summary>A slider's track (sliced), its fill and its handle.</summary>
+    public static Sprite SliderTrack => _sliderTrack.Value;
+
+    public static Sprite SliderFill => _sliderFill.Value;
+
+    public static Sprite SliderHandle => _sliderHandle.Value;
+
+    /// <summary>The marks of the music and sound settings, and of the settings themselves.</summary>
+    public static Sprite MusicIcon => _musicIcon.Value;
+
+    public static Sprite SoundIcon => _soundIcon.Value;
+
+    public static Sprite SettingsIcon => _settingsIcon.Value;
 
     private static Lazy<Sprite> Make(string name) => new(() =>
     {

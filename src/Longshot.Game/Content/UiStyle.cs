@@ -1,4 +1,5 @@
 using Longshot.Engine.Mathematics;
+using Longshot.Engine.UI.Controls;
 using Longshot.Game.Content.Art;
 
 namespace Longshot.Game.Content;
@@ -17,6 +18,13 @@ public static class UiStyle
     public static readonly Color Danger = ArtStyle.Red;
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>Button tints: a little dimmed at rest so the pointer can brighten them, darker while pressed.</summary>
+    public static readonly ColorBlock ButtonColors = new(
+        new Color(0.84f, 0.84f, 0.86f),
+        Color.White,
+        new Color(0.66f, 0.66f, 0.66f),
+        new Color(0.42f, 0.42f, 0.45f, 0.7f));
 
     public const float TitleSize = 112f;
     public const float HeadingSize = 40f;

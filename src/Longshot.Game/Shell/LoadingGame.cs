@@ -81,6 +81,23 @@ public sealed class LoadingGame : UIBaseWindow
         return ProgressSceneLoad.Run(sceneName, minimum, ShowBar, StopMusic, () => BackToLobby(sceneName));
     }
 
+    /// <summary>
+    /// Opens the loading window on the battle's window stack and loads <paramref name="sceneName"/> behind it;
+    /// a scene without a loading window loads straight away, with a warning.
+    /// </summary>
+    public static void LoadFromBattle(string sceneName)
+    {
+        UIGameController.instance?.Push(UIType.Loading);
+        if (UIWindowManager.GetInstance().FindWindow(UIType.Loading) is LoadingGame loading)
+        {
+            loading.StartCoroutine(loading.LoadScene(sceneName));
+            return;
+        }
+        var scenes = World.Current.Scenes;
+        Log.Warning($"No loading window in '{scenes.ActiveScene.Name}'; '{sceneName}' is loaded without one.");
+        scenes.LoadScene(sceneName);
+    }
+
     private static void BackToLobby(string sceneName)
     {
         Log.Error($"The scene '{sceneName}' cannot be loaded; back to the lobby.");

@@ -7,8 +7,8 @@ using Longshot.Game.Core;
 namespace Longshot.Game.Windows;
 
 /// <summary>
-/// Quits the game when the back key goes down twice within half a second (engine game time); the window
-/// controller of each scene runs it once a frame.
+/// Quits the game when the back key goes down twice within half a second (engine game time); the lobby's window
+/// controller runs it once a frame.
 /// </summary>
 public sealed class DoubleBackQuit
 {

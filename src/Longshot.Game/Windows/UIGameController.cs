@@ -6,7 +6,8 @@ namespace Longshot.Game.Windows;
 
 /// <summary>
 /// The battle's window stack on its one UI root ("UIRootMain"). A window pushed over another leaves the one
-/// beneath active and gets no exit hook. Like the lobby's controller it quits on a double back press.
+/// beneath active and gets no exit hook. Unlike the lobby's, it has no double-back quit: in a battle Escape is the
+/// pause key, and pausing then closing the settings must not end the game.
 /// </summary>
 public sealed class UIGameController : Behaviour
 {
@@ -15,7 +16,6 @@ public sealed class UIGameController : Behaviour
     public static UIGameController? instance => World.Current.Services.Find<UIGameController>();
 
     private readonly Stack<UIType> windowStack = new();
-    private readonly DoubleBackQuit _backQuit = new();
     private GameUIRoot? _uiFrontMain;
 
     public GameUIRoot? UIFrontMain => _uiFrontMain;
@@ -34,9 +34,6 @@ public sealed class UIGameController : Behaviour
     {
         GameObject.World.Services.Clear(this);
     }
-
-    // The battle answers the back key as the lobby does, during play and after the end alike.
-    protected override void Update() => _backQuit.Update(this, mayGoBack: true);
 
     public void Push(UIType type)
     {

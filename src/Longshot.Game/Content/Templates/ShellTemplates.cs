@@ -16,6 +16,8 @@ public static class ShellTemplates
         Window(catalog, LobbyPlaceholder.OpenedWindow, MessageWindowTemplate.Create(nameof(UIType.GameMenu),
             "GameMenu_Title", "GameMenu_Message"));
         Window(catalog, UIType.Settlement, SettlementTemplate.Create());
+        Window(catalog, UIType.Setting, SettingTemplate.Create());
+        Window(catalog, UIType.QuitGame, QuitGameTemplate.Create());
     }
 
     private static void Window(ResourceCatalog catalog, UIType type, Template template)

@@ -72,7 +72,7 @@ public sealed class BattleLifeTests : IDisposable
     }
 
     [Fact]
-    public void After_the_end_the_cursor_is_free_the_stopped_controls_are_hidden_the_gunfire_stops_and_two_back_presses_quit()
+    public void After_the_end_the_cursor_is_free_the_stopped_controls_are_hidden_the_gunfire_stops_and_two_quick_escapes_do_not_quit()
     {
         _t.World.Scenes.LoadSceneNow("Scene1");
         _t.Seconds(2.5f);
@@ -93,6 +93,6 @@ public sealed class BattleLifeTests : IDisposable
         _t.Seconds(0.2f);
         _t.World.Input.TapKey(KeyCode.Escape);
         _t.Seconds(0.3f);
-        Assert.True(Application.IsQuitRequested);
+        Assert.False(Application.IsQuitRequested);
     }
 }
