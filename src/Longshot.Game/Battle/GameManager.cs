@@ -251,6 +251,8 @@ public sealed class GameManager : Behaviour
         var difficulty = LevelDifficulty.For(level, fewer, GameConst.GetInstance().enemyMaxCount);
         _roster.Apply(difficulty);
         enemyHealth = difficulty.EnemyHealth;
+        Log.Info($"Battle: level {level} of {GameConst.GetInstance().currentMapName}, {_roster.EnemiesCount} enemies "
+            + $"({_roster.EachPerEnemy} at a time) with {enemyHealth} health each.");
     }
 
     private void CollectEnemiesAndSpawnPoints()
