@@ -33,7 +33,7 @@ public sealed class AutoplayBot : Behaviour
     private const float WalkSeconds = 1.5f;
     private const float LookSeconds = 1.5f;
     private const float MaxStray = 8f;
-    private const float GrenadeCheckInterval = 0.5f;
+    private const float GrenadeCheckInterval = 1f;
     private const float ThrowTolerance = 0.5f;
     private const float ThrowGiveUpSeconds = 4f;
     private const float FailedThrowPause = 10f;
