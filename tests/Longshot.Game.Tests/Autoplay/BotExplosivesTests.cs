@@ -1,10 +1,10 @@
 using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Preferences;
 using Longshot.Game.Autoplay;
 using Longshot.Game.Battle.Enemies;
+using Longshot.Game.Battle.Explosives;
 using Longshot.Game.Tests.Battle;
 using Longshot.Game.Tests.Battle.Explosives;
 
@@ -55,7 +55,7 @@ public sealed class BotExplosivesTests : IDisposable
     }
 
     [Theory]
-    // soldiers beside the barrel, how many of them the bot could shoot instead, the barrel's distance, bleached by a hit:
+    // soldiers beside the barrel, how many of them the bot could shoot instead, the barrel's distance, hit once already:
     // whether the bot shoots the barrel
     [InlineData(2, 2, 30f, false, true)]
     [InlineData(1, 0, 30f, false, true)]
@@ -66,13 +66,14 @@ public sealed class BotExplosivesTests : IDisposable
     public void The_bot_shoots_a_barrel_only_when_its_blast_beats_a_bullet(int beside, int inSight, float distance, bool bleached, bool shoots)
     {
         var eye = new Vector3(0f, 1.6f, 0f);
-        var barrel = TestBarrel.Build(new Vector3(0f, 0.45f, distance), bleached ? Color.White : null).GetComponent<Collider>();
+        var barrel = TestBarrel.Build(new Vector3(0f, 0.45f, distance));
+        if (bleached) barrel.GetComponent<BombHealth>()!.Damage(Vector3.Zero, 1);
         for (int i = 0; i < beside; i++) Place(_soldiers[i], new Vector3(3f + 3f * i, 0f, distance + 4f));
         var seen = _soldiers.Take(inSight).ToHashSet();
 
         var picked = new BotBarrels().Pick(eye, range: 300f, enemy => seen.Contains(enemy));
 
-        Assert.Equal(shoots ? barrel : null, picked);
+        Assert.Equal(shoots ? barrel.GetComponent<Collider>() : null, picked);
     }
 
     [Fact]
