@@ -10,6 +10,7 @@ using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Platform;
 using Longshot.Game.Weapons;
 using Longshot.Game.Battle;
+using Longshot.Game.Core;
 
 namespace Longshot.Game.Autoplay;
 
@@ -17,7 +18,8 @@ namespace Longshot.Game.Autoplay;
 /// Plays a battle the way a decent player would, through the keyboard and mouse only: it gets a feel for the
 /// mouse, picks its best weapon with the number keys, and then finds soldiers it can hit, reacts, turns onto
 /// them with a hand's speed and a small aim error, zooms in with a scope, fires and reloads; a barrel beside the
-/// soldiers is shot when its blast is the better shot. It reads only what
+/// soldiers is shot when its blast is the better shot, and a grenade goes (G) at soldiers standing together
+/// while it has one. It reads only what
 /// a player sees: the view, the weapon and ammunition on the HUD, and the soldiers in the scene.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
@@ -31,6 +33,11 @@ public sealed class AutoplayBot : Behaviour
     private const float WalkSeconds = 1.5f;
     private const float LookSeconds = 1.5f;
     private const float MaxStray = 8f;
+    private const float GrenadeCheckInterval = 1f;
+    private const float ThrowTolerance = 0.5f;
+    private const float ThrowGiveUpSeconds = 4f;
+    private const float FailedThrowPause = 10f;
+    private const float ThrowFollowThrough = 0.5f;
 
     private enum Phase
     {
@@ -44,7 +51,17 @@ public sealed class AutoplayBot : Behaviour
     private readonly List<AIPlayer> _gone = new();
     private readonly LookSteering _steering = new();
     private readonly BotBarrels _barrels = new();
+    private readonly Func<AIPlayer, bool> _inSight;
+    private Vector3 _eye;
+    private float _range;
     private Collider? _barrel;
+    private readonly BotGrenades _grenades = new();
+    private Vector3? _throw;
+    private float _throwStartedAt;
+    private float _thrownAt;
+    private float _grenadeCheckAt;
+    private int _grenadesBeforeThrow;
+    private bool _throwAsked;
     private RandomSource _random = new(1);
     private BotInput? _hands;
     private IPlayerEventHub? _player;
@@ -73,6 +90,8 @@ public sealed class AutoplayBot : Behaviour
     private Vector3 _walkStart;
     private bool _walkChecked;
     private int _sidestep;
+
+    public AutoplayBot() => _inSight = enemy => VisiblePoint(Known(enemy), _eye, _range) is not null;
 
     public BotSkill Skill { get; set; } = BotSkill.Decent;
 
@@ -222,14 +241,21 @@ public sealed class AutoplayBot : Behaviour
         var stats = weapon?.stats ?? new WeaponStats();
         bool scoped = stats.HasZoom;
         bool reloading = player.Reload.Active;
+        if (_throw is not null || ConsiderThrow(view.Position))
+        {
+            Throw(hands, player, angles);
+            return;
+        }
         SetZoom(hands, player, scoped && !reloading && player.CurrentWeaponAmmoCount > 0);
         KeepArmed(hands, player);
 
         if (Now >= _retargetAt)
         {
             _retargetAt = Now + RetargetInterval;
+            _eye = view.Position;
+            _range = stats.range;
             ChooseTarget(view.Position, stats.range, scoped);
-            _barrel = _barrels.Pick(view.Position, stats.range);
+            _barrel = _barrels.Pick(view.Position, stats.range, _inSight);
         }
         if (_barrel is not null && !EngineObject.Exists(_barrel)) _barrel = null;
 
@@ -255,6 +281,50 @@ public sealed class AutoplayBot : Behaviour
             _nextShotAt = Now + stats.fireInterval + Skill.ShotPause;
             PickAim(scoped);
         }
+    }
+
+    // ---- the grenade ----
+
+    private static int GrenadesHeld => ArchiveData.GetInstance().GetGrenadeNum();
+
+    private bool ConsiderThrow(Vector3 eye)
+    {
+        if (Now < _grenadeCheckAt) return false;
+        _grenadeCheckAt = Now + GrenadeCheckInterval;
+        if (GrenadesHeld < 1 || _grenades.Pick(eye) is not { } direction) return false;
+        _throw = direction;
+        _throwStartedAt = Now;
+        _thrownAt = -1f;
+        _grenadesBeforeThrow = GrenadesHeld;
+        _throwAsked = false;
+        return true;
+    }
+
+    // Scope down, turn onto the throw, press G, and hold the view until the grenade has left and the weapon is back.
+    private void Throw(BotInput hands, IPlayerEventHub player, Vector2 angles)
+    {
+        SetZoom(hands, player, false);
+        hands.Walk(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX);
+        var error = ViewAngles.Difference(angles, ViewAngles.Of(_throw!.Value));
+        hands.Look(_steering.Move(error, Time.DeltaTime));
+        if (!_throwAsked)
+        {
+            if (error.Length() > ThrowTolerance || player.Zoom?.Active == true) return;
+            hands.TapKey(KeyCode.G);
+            _throwAsked = true;
+            return;
+        }
+        if (_thrownAt < 0f && GrenadesHeld < _grenadesBeforeThrow) _thrownAt = Now;
+        bool done = _thrownAt >= 0f && Now - _thrownAt >= ThrowFollowThrough && Record(player.CurrentWeaponName)?.isGrenade != true;
+        bool failed = _thrownAt < 0f && Now - _throwStartedAt > ThrowGiveUpSeconds;
+        if (!done && !failed) return;
+        if (failed)
+        {
+            Log.Warning("Autoplay: the grenade did not leave the hand; no grenades for a while.");
+            _grenadeCheckAt = Now + FailedThrowPause;
+        }
+        _throw = null;
+        _retargetAt = 0f;
     }
 
     // The right button toggles the scope: press it when the scope is not as wanted, then give it a moment.
@@ -292,7 +362,7 @@ public sealed class AutoplayBot : Behaviour
         foreach (var enemy in EnemyRegistry.Current.Active)
         {
             if (enemy.IsAIDead) continue;
-            if (!_known.TryGetValue(enemy, out var target)) _known[enemy] = target = new BotTarget(enemy);
+            var target = Known(enemy);
             if (VisiblePoint(target, eye, range) is not { } point) continue;
             var turn = ViewAngles.Difference(_lastView, ViewAngles.Of(point - eye)).Length();
             float cost = turn + Vector3.Distance(eye, point) * 0.2f;
@@ -307,6 +377,12 @@ public sealed class AutoplayBot : Behaviour
         if (best is null) return;
         _readyToFireAt = Now + _random.Range(Skill.ReactionMin, Skill.ReactionMax);
         PickAim(scoped);
+    }
+
+    private BotTarget Known(AIPlayer enemy)
+    {
+        if (!_known.TryGetValue(enemy, out var target)) _known[enemy] = target = new BotTarget(enemy);
+        return target;
     }
 
     private void ForgetTheFallen()

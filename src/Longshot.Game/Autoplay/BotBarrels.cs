@@ -1,20 +1,23 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
+using Longshot.Engine.Mathematics;
+using Longshot.Engine.Rendering;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Battle.Explosives;
 
 namespace Longshot.Game.Autoplay;
 
 /// <summary>
-/// The explosive barrels the bot can see, and which one is worth a bullet: a blast kills every soldier near it
-/// where a rifle bullet may not, so the barrel beside the most soldiers, far enough away that the blast spares
-/// the bot.
+/// The explosive barrels the bot can see, and which one is worth a bullet. A bullet at a soldier in sight does
+/// as well as one at a barrel beside him and takes less turning, so a barrel is the better shot only when its
+/// blast catches two or more soldiers, or one the bot cannot hit directly; it must stand far enough away that
+/// the blast spares the bot, and not be bleached by a hit already (it is about to go off).
 /// </summary>
 public sealed class BotBarrels
 {
-    /// <summary>How close to a barrel a soldier must stand for the bot to count on the blast.</summary>
-    public const float Reach = 10f;
+    /// <summary>How close to a barrel a soldier must stand for the bot to count on the blast (the blast reaches 15 m).</summary>
+    public const float Reach = 12f;
 
     /// <summary>The bot keeps out of a barrel's blast.</summary>
     public const float SafeDistance = 17f;
@@ -22,8 +25,29 @@ public sealed class BotBarrels
     private readonly List<Collider> _barrels = new();
     private bool _found;
 
-    /// <summary>The barrel to shoot now, or null.</summary>
-    public Collider? Pick(Vector3 eye, float range)
+    /// <summary>
+    /// The barrel to shoot now, or null; <paramref name="inSight"/> tells whether the bot could shoot a soldier
+    /// directly instead.
+    /// </summary>
+    public Collider? Pick(Vector3 eye, float range, Func<AIPlayer, bool> inSight)
+    {
+        FindBarrels();
+        Collider? best = null;
+        int bestCaught = 0;
+        foreach (var barrel in _barrels)
+        {
+            var centre = barrel.Bounds.Center;
+            float distance = Vector3.Distance(eye, centre);
+            if (distance < SafeDistance || distance > range || IsPrimed(barrel)) continue;
+            var (caught, hidden) = SoldiersNear(centre, inSight);
+            if (caught <= bestCaught || caught < 2 && hidden == 0 || !InSight(eye, barrel, centre, distance)) continue;
+            best = barrel;
+            bestCaught = caught;
+        }
+        return best;
+    }
+
+    private void FindBarrels()
     {
         if (!_found)
         {
@@ -34,29 +58,23 @@ public sealed class BotBarrels
             }
         }
         _barrels.RemoveAll(static b => !EngineObject.Exists(b));
-        Collider? best = null;
-        int bestCount = 0;
-        foreach (var barrel in _barrels)
-        {
-            var centre = barrel.Bounds.Center;
-            float distance = Vector3.Distance(eye, centre);
-            if (distance < SafeDistance || distance > range) continue;
-            int count = SoldiersNear(centre);
-            if (count <= bestCount || !InSight(eye, barrel, centre, distance)) continue;
-            best = barrel;
-            bestCount = count;
-        }
-        return best;
     }
 
-    private static int SoldiersNear(Vector3 point)
+    // A hit bleaches a barrel white; the bot has seen it hit and waits for the blast.
+    private static bool IsPrimed(Collider barrel) =>
+        barrel.GetComponent<MeshRenderer>()?.SharedMaterial?.Color is { } colour && colour == Color.White;
+
+    private static (int Caught, int Hidden) SoldiersNear(Vector3 point, Func<AIPlayer, bool> inSight)
     {
-        int count = 0;
+        int caught = 0;
+        int hidden = 0;
         foreach (var enemy in EnemyRegistry.Current.Active)
         {
-            if (!enemy.IsAIDead && Vector3.Distance(enemy.Transform.Position, point) <= Reach) count++;
+            if (enemy.IsAIDead || Vector3.Distance(enemy.Transform.Position, point) > Reach) continue;
+            caught++;
+            if (!inSight(enemy)) hidden++;
         }
-        return count;
+        return (caught, hidden);
     }
 
     private static bool InSight(Vector3 eye, Collider barrel, Vector3 centre, float distance) =>

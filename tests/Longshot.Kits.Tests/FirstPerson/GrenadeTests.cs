@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
+using Longshot.Engine.Physics;
 using Longshot.Kits.FirstPerson;
 using Longshot.Tests.Kits;
 
@@ -34,6 +35,27 @@ public class GrenadeTests
         var at = Assert.Single(_blasts);
         Assert.InRange(at.Z, 8f, 20f);
         Assert.False(EngineObject.Exists(grenade));
+    }
+
+    [Theory]
+    [InlineData(20f, 3f)] // lands, bounces and rolls before it goes off
+    [InlineData(35f, 1.2f)] // goes off in the air
+    public void A_flight_flown_ahead_of_time_ends_where_the_thrown_grenade_goes_off(float pitchUp, float fuse)
+    {
+        var f = new PlayerFixture();
+        var floor = new GameObject("Wide floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        var start = new Vector3(0f, 1.6f, -15f);
+        var rotation = Rotations.FromEuler(new Vector3(-pitchUp, 0f, 0f));
+        var grenade = GrenadeTemplate(fuse).Instantiate(start, rotation).GetComponent<Grenade>()!;
+        var predicted = new GrenadeFlight().PositionAfter(start, grenade.LaunchVelocity(rotation), fuse, 1f / 60f);
+
+        f.T.Seconds(fuse + 0.2f);
+
+        var at = Assert.Single(_blasts);
+        Assert.True(Vector3.Distance(predicted, at) < 0.4f, $"predicted {predicted}, went off at {at}");
+        Assert.True(predicted.Z > start.Z + 5f, $"predicted {predicted}");
     }
 
     [Fact]

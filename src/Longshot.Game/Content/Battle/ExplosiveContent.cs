@@ -26,9 +26,10 @@ public static class ExplosiveContent
     /// <summary>A grenade's reach: smaller than a drum of fuel's.</summary>
     public const float GrenadeRadius = 9f;
 
-    public const float GrenadeThrowSpeed = 18f;
+    // A hard throw and a long fuse: from a rooftop perch a grenade carries to the street below, some 60 m off.
+    public const float GrenadeThrowSpeed = 22f;
     public const float GrenadeThrowLift = 2f;
-    public const float GrenadeFuse = 2.5f;
+    public const float GrenadeFuse = 4f;
 
     private const float GrenadeScale = 1.6f;
 

@@ -10,37 +10,47 @@ namespace Longshot.Game.Content.Effects;
 /// <summary>
 /// The look and sound of an explosion: a fireball that swells and darkens, smoke rolling up after it, debris and
 /// sparks thrown out and falling back, a scorch mark on the ground below, and the blast heard from where it
-/// happened, fainter with distance. A few hundred particles at most; it ends itself after <see cref="Lifetime"/>.
+/// happened, fainter with distance. Some sixty particles; it ends itself after <see cref="Lifetime"/>.
 /// </summary>
 internal static class BlastEffectBuilder
 {
     public const float Lifetime = 8f;
 
+    // Each particle is a soft dot that is solid only near its middle, so the sizes are about twice what shows.
+    // Sized to read from a rooftop 50 m off: a flash, a fireball some 6 m across, a smoke column rising and
+    // spreading for seconds, and chunks big enough to see fly. 60-odd particles in five emitters; the fire
+    // is drawn over the smoke while both are there.
     private static readonly ParticleBurst[] Bursts =
     {
         new()
         {
-            Name = "Fireball", Count = 14, MinSpeed = 1.5f, MaxSpeed = 5f, MinLifetime = 0.35f, MaxLifetime = 0.7f,
-            StartSize = 2.2f, EndSize = 4.5f, StartColor = new Color(1f, 0.85f, 0.45f, 1f), EndColor = new Color(0.75f, 0.18f, 0.04f, 0f),
-            Spread = 180f, Backward = false,
+            Name = "Smoke", Count = 14, MinSpeed = 1f, MaxSpeed = 3.5f, MinLifetime = 3f, MaxLifetime = 5.5f,
+            StartSize = 3f, EndSize = 10f, StartColor = new Color(0.1f, 0.09f, 0.08f, 0.95f), EndColor = new Color(0.36f, 0.34f, 0.31f, 0f),
+            Gravity = -0.15f, Spread = 45f, Backward = false,
         },
         new()
         {
-            Name = "Smoke", Count = 16, MinSpeed = 0.8f, MaxSpeed = 2.5f, MinLifetime = 2.5f, MaxLifetime = 4.5f,
-            StartSize = 2f, EndSize = 6.5f, StartColor = new Color(0.22f, 0.2f, 0.18f, 0.85f), EndColor = new Color(0.45f, 0.43f, 0.4f, 0f),
-            Gravity = -0.06f, Spread = 60f, Backward = false,
+            Name = "Flash", Count = 2, MinSpeed = 0f, MaxSpeed = 0.5f, MinLifetime = 0.12f, MaxLifetime = 0.2f,
+            StartSize = 9f, EndSize = 13f, StartColor = new Color(1f, 0.97f, 0.8f, 1f), EndColor = new Color(1f, 0.7f, 0.3f, 0f),
+            Spread = 180f, Backward = false, Glows = true,
         },
         new()
         {
-            Name = "Debris", Count = 22, MinSpeed = 7f, MaxSpeed = 16f, MinLifetime = 1f, MaxLifetime = 1.8f,
-            StartSize = 0.16f, EndSize = 0.12f, StartColor = new Color(0.16f, 0.13f, 0.1f, 1f), EndColor = new Color(0.2f, 0.17f, 0.13f, 0.6f),
-            Gravity = 1.4f, Spread = 65f, Backward = false,
+            Name = "Fireball", Count = 10, MinSpeed = 2f, MaxSpeed = 6f, MinLifetime = 0.5f, MaxLifetime = 0.9f,
+            StartSize = 4.5f, EndSize = 8f, StartColor = new Color(1f, 0.9f, 0.55f, 1f), EndColor = new Color(0.85f, 0.25f, 0.05f, 0.3f),
+            Spread = 180f, Backward = false, Glows = true,
         },
         new()
         {
-            Name = "Sparks", Count = 26, MinSpeed = 9f, MaxSpeed = 20f, MinLifetime = 0.3f, MaxLifetime = 0.7f,
-            StartSize = 0.12f, EndSize = 0.03f, StartColor = new Color(1f, 0.9f, 0.55f, 1f), EndColor = new Color(1f, 0.45f, 0.1f, 0f),
-            Gravity = 1f, Spread = 80f, Backward = false,
+            Name = "Debris", Count = 18, MinSpeed = 8f, MaxSpeed = 18f, MinLifetime = 1.2f, MaxLifetime = 2f,
+            StartSize = 0.35f, EndSize = 0.3f, StartColor = new Color(0.12f, 0.1f, 0.08f, 1f), EndColor = new Color(0.18f, 0.15f, 0.12f, 0.7f),
+            Gravity = 1.5f, Spread = 65f, Backward = false,
+        },
+        new()
+        {
+            Name = "Sparks", Count = 18, MinSpeed = 10f, MaxSpeed = 22f, MinLifetime = 0.3f, MaxLifetime = 0.8f,
+            StartSize = 0.3f, EndSize = 0.06f, StartColor = new Color(1f, 0.92f, 0.6f, 1f), EndColor = new Color(1f, 0.45f, 0.1f, 0f),
+            Gravity = 1f, Spread = 80f, Backward = false, Glows = true,
         },
     };
 
@@ -59,7 +69,12 @@ internal static class BlastEffectBuilder
         // The bursts leave upward whichever way the explosive was turned.
         var bursts = new GameObject("Bursts", root.Transform);
         bursts.AddComponent<KeepUpright>();
-        foreach (var burst in Bursts) HitEffectBuilder.AddBurst(bursts.Transform, burst).Shape = burst.Name == "Fireball" ? EmitterShape.Sphere : EmitterShape.Cone;
+        foreach (var burst in Bursts)
+        {
+            var emitter = HitEffectBuilder.AddBurst(bursts.Transform, burst);
+            emitter.Shape = burst.Spread >= 180f ? EmitterShape.Sphere : EmitterShape.Cone;
+            if (burst.Glows) emitter.SharedMaterial = EffectMaterials.Current.Fire;
+        }
         AddScorch(root.Transform);
         return root;
     }

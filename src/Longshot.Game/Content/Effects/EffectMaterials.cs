@@ -15,6 +15,7 @@ internal sealed class EffectMaterials
     public EffectMaterials()
     {
         Soft = Effect("Effect soft", Picture("Soft dot", SoftDot));
+        Fire = new Material(Soft) { Name = "Effect fire", RenderQueue = Material.TransparentQueue + 1 };
         Flash = Effect("Effect flash", Picture("Flash star", FlashStar));
         Hole = Effect("Effect hole", Picture("Bullet hole", BulletHole));
         Scorch = Effect("Effect scorch", Picture("Scorch", ScorchPatch));
@@ -26,6 +27,9 @@ internal sealed class EffectMaterials
 
     /// <summary>A round, soft-edged blob: dust, smoke, mist, sparks and chips.</summary>
     public Material Soft { get; }
+
+    /// <summary>The soft dot drawn after every other see-through thing, so that flames show through smoke.</summary>
+    public Material Fire { get; }
 
     /// <summary>A bright star with four long spikes: the muzzle flash.</summary>
     public Material Flash { get; }

@@ -30,6 +30,9 @@ internal sealed record ParticleBurst
     /// <summary>Half-angle of the cone they leave in, in degrees.</summary>
     public float Spread { get; init; } = 35f;
 
+    /// <summary>Fire and sparks: drawn over smoke and dust rather than sorted among them.</summary>
+    public bool Glows { get; init; }
+
     /// <summary>True to fly back along the effect's forward axis (away from a struck surface) instead of along it.</summary>
     public bool Backward { get; init; } = true;
 }

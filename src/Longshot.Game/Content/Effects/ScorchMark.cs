@@ -13,7 +13,7 @@ namespace Longshot.Game.Content.Effects;
 /// </summary>
 public sealed class ScorchMark : Behaviour
 {
-    public const float Size = 3.2f;
+    public const float Size = 4.5f;
     public const float MaxDrop = 2.5f;
 
     private MeshRenderer? _renderer;

@@ -91,8 +91,8 @@ public sealed class ExplosivesTests : IDisposable
     [Fact]
     public void A_barrel_shot_hard_goes_off_later_than_one_worn_down_and_sets_off_its_neighbour_and_goes_once()
     {
-        var first = Barrel(new Vector3(0f, 0.45f, 20f));
-        var second = Barrel(new Vector3(4f, 0.45f, 20f));
+        var first = TestBarrel.Build(new Vector3(0f, 0.45f, 20f));
+        var second = TestBarrel.Build(new Vector3(4f, 0.45f, 20f));
         _f.T.Frames(1);
 
         var health = first.GetComponent<BombHealth>()!;
@@ -118,7 +118,7 @@ public sealed class ExplosivesTests : IDisposable
     [Fact]
     public void A_bullet_sets_a_barrel_off()
     {
-        var barrel = Barrel(new Vector3(0f, 0.45f, 30f));
+        var barrel = TestBarrel.Build(new Vector3(0f, 0.45f, 30f));
         var bullet = new Template("Bullet", () =>
         {
             var obj = new GameObject("Bullet");
@@ -172,18 +172,6 @@ public sealed class ExplosivesTests : IDisposable
         };
         if (kind == Kind.Grenade) blast.DamageStep = BlastDamage.Grenade.Step;
         return blast;
-    }
-
-    private static GameObject Barrel(Vector3 at)
-    {
-        var barrel = new GameObject("Barrel") { Tag = "Barrel" };
-        barrel.Transform.Position = at;
-        barrel.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.9f, 0.6f);
-        barrel.AddComponent<Rigidbody>().UseGravity = false;
-        barrel.AddComponent<Engine.Rendering.MeshRenderer>().SharedMaterial = new Engine.Rendering.Material("Red") { Color = new Color(0.8f, 0.1f, 0.1f) };
-        barrel.AddComponent<BombExplosion>();
-        barrel.AddComponent<BombHealth>();
-        return barrel;
     }
 
     private static void Wall(Vector3 at)
