@@ -22,7 +22,7 @@ public static class LobbyTemplate
     private const float SmallButtonSize = 88f;
 
     // Dark enough that the title behind the chooser does not show through.
-    private static readonly Color ChooserShade = new(0.02f, 0.03f, 0.05f, 0.86f);
+    private static readonly Color ChooserShade = new(0.02f, 0.03f, 0.05f, 0.92f);
 
     public static ObjectBuilder Create() =>
         Build.UiStretched(nameof(UIType.MapChoosePlane)).Layer(UiElements.UiLayer).With<MapChoosePlane>().Children(
