@@ -19,6 +19,8 @@ public sealed class World
 
     [ThreadStatic] private static World? _current;
 
+    // Walked by index: a system made on first use during a frame (the first tween of a click) joins the
+    // systems of that very frame instead of breaking the walk.
     private readonly List<WorldSystem> _systems = new();
     private readonly Dictionary<Type, WorldSystem> _systemsByType = new();
     private readonly Queue<EngineObject> _destroyQueue = new();
@@ -93,19 +95,19 @@ public sealed class World
         MakeCurrent();
         Clock.BeginFrame(realSeconds);
         Lifecycle.RunPendingStarts();
-        foreach (var system in _systems) system.EarlyUpdate();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].EarlyUpdate();
         RunFixedSteps();
         Lifecycle.RunUpdates();
-        foreach (var system in _systems) system.Update();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].Update();
         Scheduler.RunDueCalls();
         Scheduler.ResumeCoroutines();
         Lifecycle.RunLateUpdates();
-        foreach (var system in _systems) system.LateUpdate();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
         draw?.Invoke();
         Scheduler.ResumeEndOfFrame();
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
-        foreach (var system in _systems) system.EndOfFrame();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
         Scheduler.Compact();
         Lifecycle.Compact();
         Clock.EndFrame();
@@ -113,7 +115,7 @@ public sealed class World
 
     internal void NotifySceneBuilt()
     {
-        foreach (var system in _systems) system.SceneBuilt();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].SceneBuilt();
     }
 
     private void RunFixedSteps()
@@ -127,7 +129,7 @@ public sealed class World
             _fixedAccumulator -= step;
             steps++;
             Lifecycle.RunFixedUpdates();
-            foreach (var system in _systems) system.FixedStep(step);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(step);
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
     }

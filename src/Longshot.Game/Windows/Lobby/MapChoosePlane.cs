@@ -94,13 +94,14 @@ public sealed class MapChoosePlane : UIBaseWindow
         _playBtn = GameUtility.FindDeepChild<Button>(Transform, PlayButtonName);
         _mapBtn = GameUtility.FindDeepChild<Button>(Transform, MapButtonName);
         _shopBtn = GameUtility.FindDeepChild<Button>(Transform, ShopButtonName);
-        _moreGameBtn = GameUtility.FindDeepChild<Button>(Transform, MoreGameButtonName);
         _settingBtn = GameUtility.FindDeepChild<Button>(Transform, SettingButtonName);
         _lobbyBtn = GameUtility.FindDeepChild<Button>(Transform, LobbyButtonName);
         _selfInfoBtn = GameUtility.FindDeepChild<Button>(Transform, SelfInfoButtonName);
         bottomGrid = GameUtility.FindDeepChild<GridLayoutGroup>(Transform, BottomGridName);
         _topPlane = GameUtility.FindDeepChild(Transform, TopPlaneName);
         _bottomPlane = GameUtility.FindDeepChild(Transform, BottomPlaneName);
+        // The chooser has a more-games button of its own; the lobby's is the one in the top bar.
+        _moreGameBtn = GameUtility.FindDeepChild<Button>(_topPlane, MoreGameButtonName);
         _selfHeadImg = GameUtility.FindDeepChild<Image>(Transform, HeadImageName);
         _selfNameTxt = GameUtility.FindDeepChild<Text>(Transform, NameTextName);
         _countryBg = GameUtility.FindDeepChild<Image>(Transform, CountryImageName);

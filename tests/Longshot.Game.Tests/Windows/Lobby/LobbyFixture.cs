@@ -28,6 +28,7 @@ public sealed class LobbyFixture : IDisposable
         var resources = T.World.Resources;
         GameResources.RegisterTextTables(resources);
         GameSprites.Register(resources);
+        GameSounds.Register(resources);
         ShellTemplates.Register(resources);
         T.World.Scenes.Register(StartScene.Name, StartScene.Create);
         AdPlacement.Current = Ads;
