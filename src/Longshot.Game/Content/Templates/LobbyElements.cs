@@ -12,7 +12,7 @@ public static class LobbyElements
 {
     /// <summary>Buttons brighten under the pointer, darken while pressed and grey out while their window is missing.</summary>
     public static readonly ColorBlock ButtonColors = new(
-        new Color(0.9f, 0.9f, 0.9f),
+        new Color(0.84f, 0.84f, 0.86f),
         Color.White,
         new Color(0.66f, 0.66f, 0.66f),
         new Color(0.42f, 0.42f, 0.45f, 0.7f));
