@@ -18,7 +18,6 @@ namespace Longshot.Game.Content.Templates;
 public static class MapLevelChooseTemplate
 {
     public const int MapCount = 4;
-    public const int LevelColumns = 5;
 
     public static readonly Vector2 MapCellSize = new(302f, 170f);
     public static readonly Vector2 LevelSpacing = new(13.5f, 13.5f);
@@ -112,8 +111,8 @@ public static class MapLevelChooseTemplate
 
     private static ObjectBuilder LevelView()
     {
-        float gridWidth = LevelColumns * MapLevelToggleTemplate.CellSize.X + (LevelColumns - 1) * LevelSpacing.X;
-        float rows = MathF.Ceiling((float)GameConfig.eachMapLevelCount / LevelColumns);
+        float gridWidth = MapLevelPlane.LevelColumns * MapLevelToggleTemplate.CellSize.X + (MapLevelPlane.LevelColumns - 1) * LevelSpacing.X;
+        float rows = MathF.Ceiling((float)GameConfig.eachMapLevelCount / MapLevelPlane.LevelColumns);
         float gridHeight = rows * MapLevelToggleTemplate.CellSize.Y + (rows - 1) * LevelSpacing.Y;
         return Build.UiStretched("LevelView", LevelFrameInset, LevelFrameInset, LevelFrameInset, LevelFrameInset).Layer(UiElements.UiLayer)
             .With<Image>(i => i.Color = Color.Clear)
@@ -130,7 +129,7 @@ public static class MapLevelChooseTemplate
                     g.CellSize = MapLevelToggleTemplate.CellSize;
                     g.Spacing = LevelSpacing;
                     g.Constraint = GridLayoutGroup.ConstraintKind.FixedColumnCount;
-                    g.ConstraintCount = LevelColumns;
+                    g.ConstraintCount = MapLevelPlane.LevelColumns;
                 })
                 .With<ToggleGroup>());
     }

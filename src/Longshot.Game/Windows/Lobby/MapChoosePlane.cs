@@ -140,14 +140,15 @@ public sealed class MapChoosePlane : UIBaseWindow
     protected override void Update()
     {
         FitBottomBar();
+        ShowBarsAfterAFailedLoad();
         if (Input.GetKeyDown(UIMainController.BackKey) && MayGoBack()) ShowQuitPlane();
         if (!IsLobbyOnTop()) return;
         if (Input.GetKeyDown(KeyCode.Return)) OnClickPlayGameBtn();
         if (!IsChooserShown || _mapLevelScr is null) return;
         if (Input.GetKeyDown(KeyCode.LeftArrow)) _mapLevelScr.MoveLevelSelection(-1);
         if (Input.GetKeyDown(KeyCode.RightArrow)) _mapLevelScr.MoveLevelSelection(1);
-        if (Input.GetKeyDown(KeyCode.UpArrow)) _mapLevelScr.MoveLevelSelection(-LevelColumns);
-        if (Input.GetKeyDown(KeyCode.DownArrow)) _mapLevelScr.MoveLevelSelection(LevelColumns);
+        if (Input.GetKeyDown(KeyCode.UpArrow)) _mapLevelScr.MoveLevelSelection(-MapLevelPlane.LevelColumns);
+        if (Input.GetKeyDown(KeyCode.DownArrow)) _mapLevelScr.MoveLevelSelection(MapLevelPlane.LevelColumns);
     }
 
     /// <summary>The lobby came back on top: the window above it was closed.</summary>
@@ -293,8 +294,6 @@ public sealed class MapChoosePlane : UIBaseWindow
 
     // ---- helpers ----
 
-    private const int LevelColumns = 5;
-
     // The splash measured the canvas; the bottom bar shares its width out once that is known.
     private void FitBottomBar()
     {
@@ -302,6 +301,15 @@ public sealed class MapChoosePlane : UIBaseWindow
         isInitWidth = true;
         if (bottomGrid is not null) bottomGrid.CellSize = new Vector2(once.screenWidth / BottomBarButtons, bottomGrid.CellSize.Y);
         GameConfig.realScreenWidth = once.screenWidth;
+    }
+
+    // Play hid the bars behind the loading window; a battle that cannot be loaded closes it and stays here.
+    private void ShowBarsAfterAFailedLoad()
+    {
+        if (_topPlane is null || _topPlane.GameObject.ActiveSelf) return;
+        if (UIMainController.instance?.GetCurrentUIType() == UIType.Loading) return;
+        _topPlane.GameObject.SetActive(true);
+        _bottomPlane?.GameObject.SetActive(true);
     }
 
     private static bool MayGoBack() =>

@@ -34,6 +34,9 @@ public sealed class MapLevelPlane : Behaviour
     /// <summary>Where the level grid sits when its second half (levels 21 on) is in view.</summary>
     public static readonly Vector2 ScrolledGridPosition = new(0f, 494f);
 
+    /// <summary>Level toggles to a row of the grid; the arrow keys move up and down by a row.</summary>
+    public const int LevelColumns = 5;
+
     /// <summary>The highest level that is in view while the level grid is not scrolled.</summary>
     public const int LastLevelOfFirstPage = 20;
 
@@ -189,7 +192,7 @@ public sealed class MapLevelPlane : Behaviour
         {
             var toggle = _mapLevelList[i - 1];
             if (i == chosen) toggle.isOn = true;
-            toggle.SetMapNowLevel(shown, mapBgiLevel, 0);
+            toggle.SetMapNowLevel(shown, mapBgiLevel);
         }
 
         if (isLocked) ShowLockTips(mapBgiLevel);

@@ -67,7 +67,7 @@ public sealed class MapLevelToggle : Behaviour
     /// Shows this level for a map whose progress is <paramref name="nowMapIndex"/> (the highest level reached):
     /// levels beyond it are greyed and cannot be picked. The label reads map number, "-", level number.
     /// </summary>
-    public void SetMapNowLevel(int nowMapIndex, int mapLevel, int levelStars)
+    public void SetMapNowLevel(int nowMapIndex, int mapLevel)
     {
         bool reached = _mapLevelIndex <= nowMapIndex;
         if (_mapLevel is not null)

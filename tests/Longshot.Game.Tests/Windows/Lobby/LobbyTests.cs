@@ -70,6 +70,21 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_that_cannot_be_loaded_leaves_the_player_in_the_lobby_with_its_bars_and_a_message()
+    {
+        _f.OpenLobby();
+        _f.Click(MapChoosePlane.PlayButtonName);
+        _f.T.Seconds(0.1f);
+
+        _f.Click(MapChoosePlane.PlayButtonName); // no battle scene is part of this world
+        _f.T.Seconds(0.5f);
+
+        Assert.Equal((StartScene.Name, UIType.UnKnown), (_f.T.World.Scenes.ActiveScene.Name, _f.Windows.GetCurrentUIType()));
+        Assert.True(_f.Lobby.TopPlane!.GameObject.ActiveSelf && _f.Lobby.BottomPlane!.GameObject.ActiveSelf);
+        Assert.Equal("This map cannot be opened yet.", GameObject.Find("Tips")?.GetComponent<Tips>()?.Content);
+    }
+
+    [Fact]
     public void The_back_key_opens_the_quit_dialog_alone_on_the_pop_up_layer_but_not_over_the_loading_window()
     {
         _f.AddWindow(UIType.QuitGame);
