@@ -60,10 +60,11 @@ public static class LobbyTemplate
                         i.PreserveAspect = true;
                         i.RaycastTarget = false;
                     }),
-                UiElements.Label(MapChoosePlane.NameTextName, "", UiStyle.BodySize, Anchor.Left, new Vector2(86f, 13f),
-                    new Vector2(300f, 36f), TextAnchor.MiddleLeft, bold: true),
-                Build.Ui(MapChoosePlane.CountryImageName, Anchor.Left, new Vector2(88f, -17f), new Vector2(39f, 26f)).Layer(UiElements.UiLayer)
-                    .With<Image>(i => i.RaycastTarget = false));
+                // The flag sits on the corner of the head picture, so the card looks whole without one.
+                Build.Ui(MapChoosePlane.CountryImageName, Anchor.Left, new Vector2(52f, -22f), new Vector2(33f, 22f)).Layer(UiElements.UiLayer)
+                    .With<Image>(i => i.RaycastTarget = false),
+                UiElements.Label(MapChoosePlane.NameTextName, "", UiStyle.BodySize, Anchor.Left, new Vector2(96f, 0f),
+                    new Vector2(290f, 40f), TextAnchor.MiddleLeft, bold: true));
 
     private static ObjectBuilder CoinCounter() =>
         LobbyElements.Frame(Build.Ui("Image_Coins", Anchor.TopRight, new Vector2(-322f, -16f), new Vector2(250f, 64f)), "UI/Panel")
