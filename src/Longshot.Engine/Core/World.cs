@@ -19,6 +19,8 @@ public sealed class World
 
     [ThreadStatic] private static World? _current;
 
+    // Walked by index: a system made on first use during a frame (the first tween of a click) joins the
+    // systems of that very frame instead of breaking the walk.
     private readonly List<WorldSystem> _systems = new();
     private readonly Dictionary<Type, WorldSystem> _systemsByType = new();
     private readonly Queue<EngineObject> _destroyQueue = new();

@@ -23,6 +23,12 @@ public abstract class UIBaseWindow : Behaviour
     /// </summary>
     public virtual bool MayCloseNow => true;
 
+    /// <summary>
+    /// True for a dialog that answers the back key itself (Escape closes the settings, or continues in the quit
+    /// dialog); while it is in front the lobby leaves the key to it instead of opening the quit dialog.
+    /// </summary>
+    public virtual bool AnswersBackKey => false;
+
     public void InitUI(UIType uiType, UIWindowPanel uiWindow)
     {
         selfUIType = uiType;

@@ -181,7 +181,8 @@ public sealed class UIMainController : Behaviour
     /// <summary>Calls <paramref name="callBack"/> after <paramref name="time"/> seconds of game time.</summary>
     public Coroutine DelayTimeCallback(float time, Action? callBack) => DelayedCall.DelayTimeCallBack(this, time, callBack);
 
-    private static bool LuckyDrawAllowsBack()
+    /// <summary>Whether the back key may act: no lucky draw is open, or it may close now.</summary>
+    public static bool LuckyDrawAllowsBack()
     {
         var luckyDraw = UIWindowManager.GetInstance().FindWindow(UIType.LuckDrawPlane);
         return luckyDraw is null || !luckyDraw.GameObject.ActiveInHierarchy || luckyDraw.MayCloseNow;

@@ -20,16 +20,16 @@ public sealed class LocalizedTextTests : IDisposable
     public void A_scene_text_shows_in_the_current_language_and_follows_a_change_while_enabled()
     {
         SceneTextLanguage.Current = SceneTextLanguage.Japanese;
-        var shown = Localized("GameMenu_Title");
-        var hidden = Localized("Lobby_OpenMenu");
-        Assert.Equal(("ゲームメニュー", "メニュー"), (shown.Content, hidden.Content));
+        var shown = Localized("MapChoosePlane_Shop");
+        var hidden = Localized("MapChoosePlane_Maps");
+        Assert.Equal(("ショップ", "マップ"), (shown.Content, hidden.Content));
 
         hidden.GameObject.SetActive(false);
         SceneTextLanguage.Current = SceneTextLanguage.ChineseTraditional;
 
-        Assert.Equal(("遊戲選單", "メニュー"), (shown.Content, hidden.Content));
+        Assert.Equal(("商店", "マップ"), (shown.Content, hidden.Content));
         hidden.GameObject.SetActive(true);
-        Assert.Equal("選單", hidden.Content);
+        Assert.Equal("地圖", hidden.Content);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows;
+using Longshot.Game.Windows.Lobby;
 
 namespace Longshot.Game.Tests.Shell;
 
@@ -185,7 +186,7 @@ public sealed class SceneLoadingTests : IDisposable
     {
         ResourceManager.GetInstance().LoadTipesMessage();
         _t.World.Scenes.LoadSceneNow("Start");
-        _t.Frames(2);
+        _t.Seconds(MapChoosePlane.MusicDelay + 0.1f); // the lobby music has started
         UIMainController.instance!.Push(UIType.Loading);
         var loading = (LoadingGame)UIWindowManager.GetInstance().FindWindow(UIType.Loading)!;
         return (loading, GameUtility.GetInstance()!);

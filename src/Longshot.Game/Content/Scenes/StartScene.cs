@@ -1,4 +1,3 @@
-using System.Numerics;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
@@ -16,7 +15,6 @@ namespace Longshot.Game.Content.Scenes;
 public static class StartScene
 {
     public const string Name = "Start";
-    public const string LobbyName = "Lobby";
     public const string WeaponCatalogueName = "WeaponManager";
 
     private const int UiMask = 1 << UiElements.UiLayer;
@@ -30,7 +28,7 @@ public static class StartScene
         var frontCamera = controller.Transform.Find(UIMainController.FrontCameraName)?.GameObject.GetComponent<Camera>();
 
         UiElements.CanvasRoot(UIMainController.BackRootName, 0, CanvasRenderMode.ScreenSpaceCamera, backCamera)
-            .With<GameUIRoot>().Children(Lobby()).Create();
+            .With<GameUIRoot>().Children(LobbyTemplate.Create()).Create();
         UiElements.CanvasRoot(UIMainController.FrontRootName, 1, CanvasRenderMode.ScreenSpaceCamera, frontCamera)
             .With<GameUIRoot>().Create();
         UiElements.CanvasRoot(UIMainController.HelpRootName, 2).With<GameUIRoot>().Create();
@@ -48,14 +46,4 @@ public static class StartScene
             c.CullingMask = UiMask;
             c.Orthographic = true;
         });
-
-    private static ObjectBuilder Lobby() =>
-        Build.UiStretched(LobbyName).Layer(UiElements.UiLayer).With<LobbyPlaceholder>().Children(
-            UiElements.Backdrop("Image_Background"),
-            UiElements.Label("Text_Title", "LONGSHOT", UiStyle.TitleSize * 0.8f, Anchor.Center, new Vector2(0f, 110f),
-                new Vector2(1000f, 130f), bold: true),
-            UiElements.Label(LobbyPlaceholder.PlayerNameTextName, "", UiStyle.HeadingSize * 0.8f, Anchor.TopLeft,
-                new Vector2(40f, -30f), new Vector2(520f, 56f), TextAnchor.MiddleLeft, UiStyle.Amber),
-            UiElements.TextButton(LobbyPlaceholder.OpenWindowButtonName, "Lobby_OpenMenu", Anchor.Center, new Vector2(0f, -90f),
-                new Vector2(300f, 84f)));
 }

@@ -13,11 +13,10 @@ public static class ShellTemplates
         catalog.Register(ResourcePaths.Tips, TipsTemplate.Create());
         catalog.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
         Window(catalog, UIType.Loading, LoadingWindowTemplate.Create());
-        Window(catalog, LobbyPlaceholder.OpenedWindow, MessageWindowTemplate.Create(nameof(UIType.GameMenu),
-            "GameMenu_Title", "GameMenu_Message"));
         Window(catalog, UIType.Settlement, SettlementTemplate.Create());
         Window(catalog, UIType.Setting, SettingTemplate.Create());
         Window(catalog, UIType.QuitGame, QuitGameTemplate.Create());
+        MapLevelToggleTemplate.Register(catalog);
     }
 
     private static void Window(ResourceCatalog catalog, UIType type, Template template)

@@ -30,6 +30,8 @@ public sealed class QuitGame : UIBaseWindow
     private Button? _downNoQuitBtn;
     private readonly WindowKeys _keys = new();
 
+    public override bool AnswersBackKey => true;
+
     protected override void Awake()
     {
         _middleQuitPlane = GameUtility.FindDeepChild(Transform, MiddleContentName);

@@ -55,6 +55,8 @@ public sealed class Setting : UIBaseWindow
 
     public bool IsSoundOn => _isSoundOn;
 
+    public override bool AnswersBackKey => true;
+
     protected override void Awake()
     {
         _btnClose = Find<Button>(CloseButtonName);

@@ -172,7 +172,7 @@ public sealed class GamePlaneTests : IDisposable
     {
         var catalog = _f.Battle.T.World.Resources;
         catalog.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
-        catalog.Register(ResourcePaths.Window(UIType.Setting)!, MessageWindowTemplate.Create("Setting", "", ""));
+        catalog.Register(ResourcePaths.Window(UIType.Setting)!, SettingTemplate.Create());
         Build.Object("UIGame").With<UIGameController>().Children(Build.Object(UIGameController.MainRootName).With<GameUIRoot>()).Create();
         float before = Engine.Timing.Time.TimeScale;
 

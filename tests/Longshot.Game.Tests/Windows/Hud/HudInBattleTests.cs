@@ -94,14 +94,14 @@ public sealed class HudInBattleTests : IDisposable
         Assert.True(Battle.GameTimeLeft < timeLeft);
         Assert.True(Battle.AlreadySpawnEnemyCount > 0);
 
-        // Once the settings window is built, Escape opens it over the battle, once.
+        // With the settings window built, Escape opens it over the battle and the next Escape closes it again.
         _t.World.Resources.Register(ResourcePaths.UIWindowPanel, WindowPanelTemplate.Create());
-        _t.World.Resources.Register(ResourcePaths.Window(UIType.Setting)!, MessageWindowTemplate.Create("Setting", "", ""));
-        for (int press = 0; press < 2; press++)
-        {
-            _t.Seconds(1f); // two presses within half a second would quit
-            PressEscape();
-        }
+        _t.World.Resources.Register(ResourcePaths.Window(UIType.Setting)!, SettingTemplate.Create());
+        _t.Seconds(1f);
+        PressEscape();
         Assert.Equal(new[] { UIType.Setting }, UIGameController.instance!.WindowStack);
+        _t.Seconds(0.2f);
+        PressEscape();
+        Assert.Empty(UIGameController.instance!.WindowStack);
     }
 }
