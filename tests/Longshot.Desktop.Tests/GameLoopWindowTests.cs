@@ -19,10 +19,11 @@ public sealed class GameLoopWindowTests
         {
             "waitfor Button_Play 60", "click Button_Play", "click ChooseMapBtn1", "click Level_1", "click Button_Play",
             "waitfor Button_Next 300", "click Button_Next",
-            "waitfor Level_2 60", "click Button_Play", "waitfor Text_Time 60", "quit",
+            "waitfor Level_2 60", "click Button_Play", "waitfor Button_Pause 60", "quit",
         });
 
-        var result = app.Run(new[] { "--autoplay", "--seed", "1", "--script", script });
+        // Without ads, so that no interstitial comes between the lobby and the next "Play".
+        var result = app.Run(new[] { "--autoplay", "--seed", "1", "--ads", "nofill", "--script", script });
 
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.DoesNotContain("did not appear", result.Output);

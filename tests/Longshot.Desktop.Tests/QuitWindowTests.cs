@@ -9,7 +9,7 @@ public class QuitWindowTests
     {
         using var app = new DesktopApp();
         var script = app.PathInData("leave.txt");
-        File.WriteAllText(script, "wait 0.5\nclick Button_LeaveGame\n");
+        File.WriteAllText(script, "waitfor Button_LeaveGame 60\nclick Button_LeaveGame\n");
 
         var result = app.Run(new[] { "--open", "QuitGame", "--script", script });
 
