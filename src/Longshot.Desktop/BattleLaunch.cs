@@ -2,12 +2,13 @@ using Longshot.Engine.App;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Randomness;
-using Longshot.Game.Battle;
-using Longshot.Game.Shell;
-using Longshot.Game.Core;
-using Longshot.Game.Autoplay;
-using Longshot.Game.Content.Maps;
 using Longshot.Game.Ads;
+using Longshot.Game.Autoplay;
+using Longshot.Game.Battle;
+using Longshot.Game.Content.Maps;
+using Longshot.Game.Core;
+using Longshot.Game.Shell;
+using Longshot.Kits.MobileAds;
 
 namespace Longshot.Desktop;
 
@@ -29,6 +30,7 @@ public static class BattleLaunch
             Environment = services.Environment,
             Preferences = options.DataDir is null ? null : services.Preferences,
             MaxFrames = options.Frames,
+            Ads = AdNetworkSettings.TryParseMode(options.Ads, out var ads) ? ads : null,
         });
         if (options.Report is { } path && !report.TryWrite(path, out var error))
         {

@@ -56,6 +56,7 @@ public sealed class AutoplayBot : Behaviour
     private float _range;
     private Collider? _barrel;
     private readonly BotGrenades _grenades = new();
+    private readonly BotRevival _revival = new();
     private Vector3? _throw;
     private float _throwStartedAt;
     private float _thrownAt;
@@ -114,6 +115,7 @@ public sealed class AutoplayBot : Behaviour
     {
         var hands = _hands!;
         hands.ReleaseTaps();
+        if (_revival.Update(GameObject.World, Now)) return;
         var view = Camera.Main?.Transform;
         _player ??= GameObject.FindWithTag(GameManager.PlayerName)?.GetComponent<IPlayerEventHub>();
         if (view is null || _player is null) return;

@@ -4,11 +4,13 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
+using Longshot.Game.Ads;
+using Longshot.Game.Battle;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Content.Maps;
 using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
-using Longshot.Game.Battle;
+using Longshot.Kits.MobileAds;
 
 namespace Longshot.Game.Autoplay;
 
@@ -50,6 +52,7 @@ public static class HeadlessBattle
         constants.currentMapName = GameConst.MapKey(options.Map);
         constants.currentMapLevel = options.Level;
 
+        if (options.Ads is { } ads) StartAds(world, ads);
         BattleContent.Register(world);
         GameResources.RegisterTextTables(world.Resources);
         ShellTemplates.Register(world.Resources); // the result window, its texts and the panel it stands on
@@ -77,6 +80,15 @@ public static class HeadlessBattle
         var holder = new GameObject("Autoplay");
         if (options.Autoplay) holder.AddComponent<AutoplayBot>().Seed = options.Seed;
         return holder.AddComponent<BattleRecorder>();
+    }
+
+    // The controller of a window run, over a network whose shown ads close by themselves: nobody presses their close button.
+    private static void StartAds(World world, AdNetworkMode mode)
+    {
+        var settings = world.GetSystem<AdNetwork>().Settings;
+        settings.Mode = mode;
+        settings.ClosesByItself = true;
+        GoogleMobileAdsDemoScript.CreateOnce();
     }
 
     private static BattleReport Refuse(HeadlessBattleOptions options, string why)

@@ -1,7 +1,8 @@
-using Longshot.Game.Core;
-using Longshot.Game.Content.Maps;
 using Longshot.Engine.App;
 using Longshot.Engine.Preferences;
+using Longshot.Game.Content.Maps;
+using Longshot.Game.Core;
+using Longshot.Kits.MobileAds;
 
 namespace Longshot.Game.Autoplay;
 
@@ -43,6 +44,12 @@ public sealed record HeadlessBattleOptions
 
     /// <summary>The app's environment (data folder, device description) the battle's world runs in; none: one found out from the process.</summary>
     public AppEnvironment? Environment { get; init; }
+
+    /// <summary>
+    /// How the local ad network answers in the battle (its shown ads close by themselves); none: the battle runs
+    /// without an ad controller, so no video is ever ready.
+    /// </summary>
+    public AdNetworkMode? Ads { get; init; }
 
     /// <summary>Length of one fixed step.</summary>
     public float Step { get; init; } = 1f / 60f;

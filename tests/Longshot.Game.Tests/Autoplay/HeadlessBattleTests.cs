@@ -5,6 +5,7 @@ using Longshot.Game.Battle;
 using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Content.Battle;
 using Longshot.Game.Core;
+using Longshot.Kits.MobileAds;
 using Longshot.Kits.TacticalAI;
 using Longshot.Game.Autoplay;
 
@@ -50,6 +51,17 @@ public sealed class HeadlessBattleTests : IDisposable
             "simulatedSeconds", "wallSeconds", "frames", "coinsBefore", "coinsAfter", "progressBefore", "progressAfter",
         }, key => Assert.Contains(key, keys));
         Assert.Equal("Win", written.RootElement.GetProperty("result").GetString());
+    }
+
+    [Fact]
+    public void With_ads_a_bot_that_dies_is_offered_a_revival_takes_the_first_one_and_the_report_counts_them()
+    {
+        // The harbour's last level is more than the bot can take: it falls, is revived once and falls again.
+        var report = HeadlessBattle.Run(new HeadlessBattleOptions { Map = 3, Level = 40, Seed = 7, Ads = AdNetworkMode.Fill });
+
+        Assert.Equal(("Fail", 0), (report.Result, report.PlayerHealth));
+        Assert.Equal(BotRevival.MaxTaken, report.RevivalsTaken);
+        Assert.Equal(report.RevivalsTaken + 1, report.RevivalsOffered);
     }
 
     [Theory]
