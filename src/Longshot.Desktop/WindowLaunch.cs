@@ -7,6 +7,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows;
+using Longshot.Game.Windows.Shop;
 
 namespace Longshot.Desktop;
 
@@ -90,6 +91,7 @@ public static class WindowLaunch
         else if (overBattle) UIGameController.instance?.Push(window);
         else if (IsLobbyPopUp(window)) UIMainController.instance?.HttpPush(window);
         else UIMainController.instance?.Push(window);
+        if (window == UIType.ShopPlane) ShopPlane.ShowOpenedShop();
     }
 
     // The battle ends with a sample score through the battle's own end: controls taken, the result window shown.

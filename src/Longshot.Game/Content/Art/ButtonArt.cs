@@ -38,6 +38,13 @@ public static class ButtonArt
     public static PixelImage Back(int size = RoundSize) =>
         Round(size, ArtStyle.RaisedPlate, (c, x, y, s) => UiGlyphs.ArrowLeft(c, x, y, s, ArtStyle.TextLight));
 
+    public static PixelImage Next(int size = RoundSize) =>
+        Round(size, ArtStyle.RaisedPlate, (c, x, y, s) => UiGlyphs.ArrowRight(c, x, y, s, ArtStyle.TextLight));
+
+    /// <summary>The small round button that leads to more coins.</summary>
+    public static PixelImage Add(int size = RoundSize) =>
+        Round(size, ArtStyle.PositivePlate, (c, x, y, s) => UiGlyphs.Plus(c, x, y, s, ArtStyle.TextLight));
+
     /// <summary>A tab of a tab bar: rounded on top, square at the bottom where it meets its page.</summary>
     public static PixelImage Tab(bool selected, int width = TabWidth, int height = TabHeight) => Picture.Draw(width, height, c =>
     {

@@ -39,6 +39,8 @@ internal static class GameArtFamilies
         Sliced(list, "GraySprite", bw, bh, bs, () => ButtonArt.Disabled());
         Square(list, "UI/ButtonClose", ButtonArt.RoundSize, () => ButtonArt.Close());
         Square(list, "UI/ButtonBack", ButtonArt.RoundSize, () => ButtonArt.Back());
+        Square(list, "UI/ButtonNext", ButtonArt.RoundSize, () => ButtonArt.Next());
+        Square(list, "UI/ButtonAdd", ButtonArt.RoundSize, () => ButtonArt.Add());
         Sliced(list, "UI/TabOn", ButtonArt.TabWidth, ButtonArt.TabHeight, 24, () => ButtonArt.Tab(selected: true));
         Sliced(list, "UI/TabOff", ButtonArt.TabWidth, ButtonArt.TabHeight, 24, () => ButtonArt.Tab(selected: false));
 

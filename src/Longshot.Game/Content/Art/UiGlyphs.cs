@@ -29,12 +29,25 @@ internal static class UiGlyphs
     }
 
     /// <summary>An arrow pointing left: a shaft with an open head.</summary>
-    public static void ArrowLeft(ArtCanvas canvas, float cx, float cy, float size, Brush brush)
+    public static void ArrowLeft(ArtCanvas canvas, float cx, float cy, float size, Brush brush) => Arrow(canvas, cx, cy, size, brush, -1f);
+
+    public static void ArrowRight(ArtCanvas canvas, float cx, float cy, float size, Brush brush) => Arrow(canvas, cx, cy, size, brush, 1f);
+
+    public static void Plus(ArtCanvas canvas, float cx, float cy, float size, Brush brush)
+    {
+        float h = size * 0.3f;
+        var stroke = StrokeStyle.Rounded(size * 0.16f);
+        canvas.DrawLine(cx - h, cy, cx + h, cy, brush, stroke);
+        canvas.DrawLine(cx, cy - h, cx, cy + h, brush, stroke);
+    }
+
+    // direction -1 points left, +1 right.
+    private static void Arrow(ArtCanvas canvas, float cx, float cy, float size, Brush brush, float direction)
     {
         var stroke = StrokeStyle.Rounded(size * 0.15f);
-        float h = size * 0.3f;
+        float h = size * 0.3f, tip = direction * h, back = direction * h * 0.1f;
         canvas.DrawLine(cx - h, cy, cx + h, cy, brush, stroke);
-        var head = new[] { new Vector2(cx - h * 0.1f, cy - h * 0.95f), new Vector2(cx - h, cy), new Vector2(cx - h * 0.1f, cy + h * 0.95f) };
+        var head = new[] { new Vector2(cx + back, cy - h * 0.95f), new Vector2(cx + tip, cy), new Vector2(cx + back, cy + h * 0.95f) };
         canvas.StrokePolygon(head, brush, stroke, closed: false);
     }
 

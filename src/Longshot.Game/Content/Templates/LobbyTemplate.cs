@@ -18,6 +18,7 @@ public static class LobbyTemplate
 {
     public const float TopBarHeight = 96f;
     public const float BottomBarHeight = 144f;
+    public const string CoinsName = "Image_Coins";
 
     private const float SmallButtonSize = 88f;
 
@@ -41,7 +42,7 @@ public static class LobbyTemplate
             .Rect(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, TopBarHeight))
             .Children(
                 PlayerCard(),
-                CoinCounter(),
+                AssetCoinTemplate.Create(CoinsName, Anchor.TopRight, new Vector2(-322f, -16f)),
                 LobbyElements.IconButton(MapChoosePlane.VideoRewardButtonName, "Lobby/WatchVideo", Anchor.TopRight,
                     new Vector2(-222f, -8f), 80f).Children(
                     UiElements.Label("Text_Reward", "+" + GameConfig.watchVideoRewardNum.ToString(CultureInfo.InvariantCulture),
@@ -65,13 +66,6 @@ public static class LobbyTemplate
                     .With<Image>(i => i.RaycastTarget = false),
                 UiElements.Label(MapChoosePlane.NameTextName, "", UiStyle.BodySize, Anchor.Left, new Vector2(96f, 0f),
                     new Vector2(290f, 40f), TextAnchor.MiddleLeft, bold: true));
-
-    private static ObjectBuilder CoinCounter() =>
-        LobbyElements.Frame(Build.Ui("Image_Coins", Anchor.TopRight, new Vector2(-322f, -16f), new Vector2(250f, 64f)), "UI/Panel")
-            .Children(
-                LobbyElements.Icon("Image_Coin", "Icons/Coin", Anchor.Left, new Vector2(6f, 0f), new Vector2(52f, 52f)),
-                UiElements.Label("Text_Coins", "", UiStyle.ButtonSize, Anchor.Left, new Vector2(66f, 0f), new Vector2(176f, 50f),
-                    TextAnchor.MiddleLeft, UiStyle.Amber, bold: true).With<CoinCounter>());
 
     // Five buttons share the screen's width; play sits in the middle, larger than the rest.
     private static ObjectBuilder BottomBar() =>

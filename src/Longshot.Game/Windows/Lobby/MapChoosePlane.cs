@@ -9,6 +9,7 @@ using Longshot.Engine.UI.Layout;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
+using Longshot.Game.Windows.Shop;
 
 namespace Longshot.Game.Windows.Lobby;
 
@@ -254,6 +255,7 @@ public sealed class MapChoosePlane : UIBaseWindow
     {
         HideMapChoosePlane();
         UIMainController.instance?.Push(UIType.ShopPlane);
+        ShopPlane.ShowOpenedShop();
     }
 
     public void OnClickSettingBtn()

@@ -11,6 +11,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Weapons;
+using Longshot.Game.Windows.Shop;
 
 namespace Longshot.Game.Windows.Result;
 
@@ -263,7 +264,9 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
 
     public void OnClickBuyBtn()
     {
-        if (IsWindowAvailable(UIType.ShopPlane)) UIGameController.instance?.Push(UIType.ShopPlane);
+        if (!IsWindowAvailable(UIType.ShopPlane)) return;
+        UIGameController.instance?.Push(UIType.ShopPlane);
+        ShopPlane.ShowOpenedShop();
     }
 
     public void OnDoubleClicked()

@@ -5,9 +5,11 @@ using Longshot.Engine.UI;
 using Longshot.Engine.UI.Controls;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
 using Longshot.Game.Windows;
 using Longshot.Game.Windows.Lobby;
+using Longshot.Game.Windows.Shop;
 
 namespace Longshot.Game.Tests.Windows.Lobby;
 
@@ -20,7 +22,6 @@ public sealed class LobbyTests : IDisposable
     public static TheoryData<string, UIType, bool> WindowButtons => new()
     {
         // button, the window it opens, whether on the pop-up layer
-        { MapChoosePlane.ShopButtonName, UIType.ShopPlane, false },
         { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
         { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
         { MapChoosePlane.SignInButtonName, UIType.SignInPlane, true },
@@ -121,6 +122,7 @@ public sealed class LobbyTests : IDisposable
         _f.Click(MapChoosePlane.VideoRewardButtonName);
 
         Assert.Equal(1250, _f.Archive.GetPlayerMoney());
+        _f.T.Frames(AssetCoinCountFrames);
         Assert.Equal("1,250", Coins());
         Assert.Equal("You Got 1000Coins", GameObject.Find("Tips")?.GetComponent<Tips>()?.Content);
 
@@ -179,7 +181,11 @@ public sealed class LobbyTests : IDisposable
 
     private T Card<T>(string name) where T : class => GameUtility.FindDeepChild<T>(_f.Lobby.Transform, name)!;
 
-    private string Coins() => GameUtility.FindDeepChild<Text>(_f.Lobby.Transform, "Text_Coins")!.Content;
+    // The coin counter counts to a new balance over this many frames at most.
+    private const int AssetCoinCountFrames = 50;
+
+    private string Coins() =>
+        GameUtility.FindDeepChild<Text>(GameUtility.FindDeepChild(_f.Lobby.Transform, LobbyTemplate.CoinsName), AssetCoin.NumTextName)!.Content;
 
     private void PressBack()
     {

@@ -50,6 +50,8 @@ public sealed class ResultWindowFixture : IDisposable
 
     public FakeAds Ads { get; } = new();
 
+    public Longshot.Game.Tests.Battle.Fakes.FakePlayer Player => _battle.Player;
+
     public ArchiveData Archive => ArchiveData.GetInstance();
 
     public LoadingOnces Start => LoadingOnces.Instance!;
@@ -78,7 +80,7 @@ public sealed class ResultWindowFixture : IDisposable
         var ui = UiElements.CanvasRoot("UIGame", 20)
             .Children(Build.UiStretched(UIGameController.MainRootName).With<GameUIRoot>()).Create();
         ui.AddComponent<UIGameController>();
-        var catalogue = new GameObject("Catalogue");
+        var catalogue = new GameObject("GameManager"); // as in a battle scene, where the shop looks the player's weapons up by this name
         catalogue.AddComponent<WeaponManager>();
         catalogue.AddComponent<WeaponHandleControl>();
         new GameObject("LoadingOnce").AddComponent<LoadingOnces>();

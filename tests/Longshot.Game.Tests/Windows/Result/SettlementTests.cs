@@ -178,14 +178,14 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
-    public void Without_shop_and_rating_windows_the_upgrade_button_is_greyed_and_the_rating_gate_only_counts_the_battles()
+    public void The_upgrade_button_is_live_with_the_shop_and_without_a_rating_window_the_rating_gate_only_counts_the_battles()
     {
         var f = Fixture();
         f.Start.InGamePlayTimes = LoadingOnces.RatePromptInterval - 1;
 
         f.Open(true, 1, 0);
 
-        Assert.False(GameUtility.FindDeepChild<Engine.UI.Controls.Button>(f.Window!.Transform, Settlement.UpgradeButtonName)!.Interactable);
+        Assert.True(GameUtility.FindDeepChild<Engine.UI.Controls.Button>(f.Window!.Transform, Settlement.UpgradeButtonName)!.Interactable);
         Assert.Equal((LoadingOnces.RatePromptInterval, 1), (f.Start.InGamePlayTimes, f.Start.alreadyPlayTimes_AdHighly));
         Assert.Equal(LoadingOnces.RatePromptInterval, f.Start.lastShowRatePlane);
         Assert.Equal(new[] { UIType.Settlement }, UIGameController.instance!.WindowStack);
