@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Rendering;
 using Raylib_cs;
@@ -19,7 +20,10 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
 
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
-    private byte[] _premultiplied = Array.Empty<byte>();
+    // The premultiplied copy of the image being uploaded, outside the managed heap: it grows to the largest image
+    // drawn so far, and a picture several megabytes large drawn mid-battle must not land on the large-object heap.
+    private byte* _premultiplied;
+    private int _premultipliedBytes;
     private int _frame;
 
     /// <summary>Raylib's 1x1 white texture, for untextured surfaces.</summary>
@@ -93,6 +97,9 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     {
         foreach (var entry in _entries.Values) Release(entry);
         _entries.Clear();
+        NativeMemory.Free(_premultiplied);
+        _premultiplied = null;
+        _premultipliedBytes = 0;
     }
 
     private GpuTexture Image(EngineTexture2D texture)
@@ -152,8 +159,13 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
 
     private Span<byte> Premultiply(ReadOnlySpan<byte> rgba)
     {
-        if (_premultiplied.Length < rgba.Length) _premultiplied = new byte[rgba.Length];
-        var output = _premultiplied.AsSpan(0, rgba.Length);
+        if (_premultipliedBytes < rgba.Length)
+        {
+            NativeMemory.Free(_premultiplied);
+            _premultiplied = (byte*)NativeMemory.Alloc((nuint)rgba.Length);
+            _premultipliedBytes = rgba.Length;
+        }
+        var output = new Span<byte>(_premultiplied, rgba.Length);
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int alpha = rgba[i + 3];
