@@ -77,6 +77,9 @@ public sealed class LuckDraw : Behaviour
         EventTriggerListener.OnClickAddListener(_spinButton, OnClickLuckDrawBtn, true);
     }
 
+    // The window refreshes the button when it is shown, but on its first showing that comes before this wheel is awake.
+    protected override void OnEnable() => RefreshSpinButton(LuckDrawPlane.IsCanFreeLuckDrawToday());
+
     protected override void Update()
     {
         if (_luckDrawItemList.Count == 0) return;

@@ -54,9 +54,14 @@ public sealed class LuckDrawTests : IDisposable
     }
 
     // The tip has a text of the same name, so the label is looked for on the spin button.
-    private static bool FreeShown() =>
-        GameUtility.FindDeepChild(LuckDrawPlane.instance!.Wheel!.SpinButton!.Transform, Game.Windows.LuckDraw.LuckDraw.FreeTextName)!
-            .GameObject.ActiveInHierarchy;
+    private static bool FreeShown()
+    {
+        var spin = LuckDrawPlane.instance!.Wheel!.SpinButton!.Transform;
+        bool free = GameUtility.FindDeepChild(spin, Game.Windows.LuckDraw.LuckDraw.FreeTextName)!.GameObject.ActiveInHierarchy;
+        bool watch = GameUtility.FindDeepChild(spin, Game.Windows.LuckDraw.LuckDraw.WatchIconName)!.GameObject.ActiveInHierarchy;
+        Assert.NotEqual(free, watch);
+        return free;
+    }
 
     [Fact]
     public void One_spin_a_day_is_free_the_reward_is_saved_at_the_start_and_shown_at_the_stop()
