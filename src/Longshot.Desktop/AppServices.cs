@@ -31,10 +31,12 @@ public sealed class AppServices : IDisposable
             DataFolder = options.DataDir,
             SystemLanguage = options.Language is null ? null : SystemLanguageMapping.FromCultureName(options.Language),
             OperatingSystemDescription = options.OsDescription,
+            ClockStart = options.Clock,
         });
         environment.ConfigureLogging();
         if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
+        if (options.Clock is { } clock) Log.Info($"The game's calendar starts at {clock:yyyy-MM-dd HH:mm:ss}.");
         if (options.Seed is { } seed) world.Services.Get<RandomSource>().Seed(seed);
         ConfigureAds(options, world.GetSystem<AdNetwork>().Settings);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);

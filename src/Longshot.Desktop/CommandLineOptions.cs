@@ -28,6 +28,9 @@ public sealed class CommandLineOptions
     public int? WindowHeight { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The local date and time the game's calendar starts at.</summary>
+    public DateTime? Clock { get; private set; }
+
     /// <summary>The window to open over its scene, for a look.</summary>
     public UIType? Open { get; private set; }
 
@@ -55,6 +58,8 @@ public sealed class CommandLineOptions
           --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
           --quality LEVEL         low | medium (default) | high (smooths edges with multisampling)
+          --clock DATE[THH:MM[:SS]] start the game's calendar at this local date and time (1971-01-01 to 2037-12-31),
+                                  for the once-a-day rewards
           --open NAME             open one window over its scene: Setting, QuitGame, Settlement, ... (any window
                                   name; windows of both places open over a battle when --map or --level is given)
         """;
@@ -123,6 +128,7 @@ public sealed class CommandLineOptions
                 case "--window": options.ReadWindowSize(arg, Value()); break;
                 case "--quality": options.Quality = OneOf(QualityLevels); break;
                 case "--open": options.ReadWindow(arg, Value()); break;
+                case "--clock": options.ReadClock(arg, Value()); break;
                 case "--help" or "-h": options.Help = true; break;
                 default: options.Error = $"unknown option '{arg}'"; break;
             }
@@ -143,6 +149,23 @@ public sealed class CommandLineOptions
             return;
         }
         Error = $"{arg} must name a window ({string.Join(", ", OpenableWindows)}), not '{text}'";
+    }
+
+    // Claims are saved as 32-bit Unix times, so the calendar stays where they can count.
+    private static readonly DateTime EarliestClock = new(1971, 1, 1);
+    private static readonly DateTime LatestClock = new(2037, 12, 31, 23, 59, 59);
+    private static readonly string[] ClockFormats = { "yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss" };
+
+    private void ReadClock(string arg, string? text)
+    {
+        if (text is null) return;
+        if (DateTime.TryParseExact(text, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock)
+            && clock >= EarliestClock && clock <= LatestClock)
+        {
+            Clock = DateTime.SpecifyKind(clock, DateTimeKind.Local);
+            return;
+        }
+        Error = $"{arg} must be a local date or date-time from 1971-01-01 to 2037-12-31 (2027-01-05 or 2027-01-05T09:30), not '{text}'";
     }
 
     private void ReadWindowSize(string arg, string? text)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -28,6 +29,8 @@ public sealed class AppEnvironment : IDisposable
     private bool _dataPathReady;
     private int _qualityLevel = DefaultQualityLevel;
     private FileLogSink? _fileLog;
+    private DateTime? _clockStart;
+    private long _clockSetAt;
 
     public AppEnvironment() : this(new AppEnvironmentOptions())
     {
@@ -42,6 +45,7 @@ public sealed class AppEnvironment : IDisposable
         SystemLanguage = options.SystemLanguage ?? DetectLanguage(environment);
         OperatingSystemDescription = options.OperatingSystemDescription ?? RuntimeInformation.OSDescription;
         Version = ReadVersion(options.VersionAssembly ?? Assembly.GetEntryAssembly());
+        SetClock(options.ClockStart);
     }
 
     /// <summary>Raised once, by the first <see cref="Quit"/>.</summary>
@@ -67,6 +71,18 @@ public sealed class AppEnvironment : IDisposable
     public SystemLanguage SystemLanguage { get; }
 
     public string OperatingSystemDescription { get; }
+
+    /// <summary>The local date and time: the system's, or the set clock's (see <see cref="SetClock"/>).</summary>
+    public DateTime LocalNow => _clockStart is { } start
+        ? DateTime.SpecifyKind(start + Stopwatch.GetElapsedTime(_clockSetAt), DateTimeKind.Local)
+        : DateTime.Now;
+
+    /// <summary>Makes <see cref="LocalNow"/> start at <paramref name="start"/> (local time) and run on from there; null goes back to the system clock.</summary>
+    public void SetClock(DateTime? start)
+    {
+        _clockStart = start;
+        _clockSetAt = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Frames per second the host aims for; zero or less means as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = DefaultTargetFrameRate;

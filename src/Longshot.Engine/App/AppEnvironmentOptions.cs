@@ -14,6 +14,12 @@ public sealed record AppEnvironmentOptions
     /// <summary>Replaces the system's description, e.g. to try what the game does on a given device.</summary>
     public string? OperatingSystemDescription { get; init; }
 
+    /// <summary>
+    /// The local date and time the app's clock starts at, which then runs on in real time; the system clock
+    /// when null. Lets the day rules be played without waiting for tomorrow.
+    /// </summary>
+    public DateTime? ClockStart { get; init; }
+
     /// <summary>Opens allowed URLs; the system's opener when null.</summary>
     public IUrlOpener? UrlOpener { get; init; }
 

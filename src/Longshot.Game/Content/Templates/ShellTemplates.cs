@@ -18,6 +18,8 @@ public static class ShellTemplates
         Window(catalog, UIType.QuitGame, QuitGameTemplate.Create());
         Window(catalog, UIType.ShopPlane, ShopPlaneTemplate.Create());
         ShopTemplates.Register(catalog);
+        Window(catalog, UIType.SignInPlane, SignInPlaneTemplate.Create());
+        Window(catalog, UIType.LuckDrawPlane, LuckDrawPlaneTemplate.Create());
         MapLevelToggleTemplate.Register(catalog);
     }
 

@@ -24,8 +24,6 @@ public sealed class LobbyTests : IDisposable
         // button, the window it opens, whether on the pop-up layer
         { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
         { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
-        { MapChoosePlane.SignInButtonName, UIType.SignInPlane, true },
-        { MapChoosePlane.LuckDrawButtonName, UIType.LuckDrawPlane, true },
     };
 
     [Theory]
@@ -98,6 +96,17 @@ public sealed class LobbyTests : IDisposable
         _f.Windows.Push(UIType.Loading);
         PressBack();
         Assert.Empty(_f.Windows.HttpWindowStack);
+    }
+
+    [Theory]
+    [InlineData(MapChoosePlane.SignInButtonName, UIType.SignInPlane)]
+    [InlineData(MapChoosePlane.LuckDrawButtonName, UIType.LuckDrawPlane)]
+    public void The_daily_reward_buttons_open_their_pop_ups(string button, UIType type)
+    {
+        _f.OpenLobby();
+        _f.Click(button);
+        Assert.Equal(type, _f.Windows.GetCurrentHTTPUIType());
+        Assert.Empty(_f.T.Lines(LogLevel.Error));
     }
 
     [Fact]
