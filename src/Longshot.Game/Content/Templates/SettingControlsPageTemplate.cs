@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.UI;
+using Longshot.Game.Core;
 using Longshot.Game.Windows.Settings;
 
 namespace Longshot.Game.Content.Templates;
@@ -51,8 +52,13 @@ public static class SettingControlsPageTemplate
         int index = (int)action;
         float x = (index / GridRows - 1) * ColumnWidth;
         float y = GridTop - (index % GridRows) * GridRowHeight;
+        var (nameKey, suffix) = SettingTexts.ActionNameKey(action);
         var label = UiElements.Label("Text_Action", "", UiStyle.SmallSize - 2f, Anchor.Center, new Vector2(-68f, 0f),
-            new Vector2(130f, 32f), TextAnchor.MiddleLeft).With<ActionLabel>(l => l.action = action);
+            new Vector2(130f, 32f), TextAnchor.MiddleLeft).With<LocalizedText>(l =>
+            {
+                l.key = nameKey;
+                l.suffix = suffix;
+            });
         return Build.Ui("Cell_" + action, Anchor.Top, new Vector2(x, y), new Vector2(ColumnWidth - 10f, GridRowHeight)).Layer(UiElements.UiLayer)
             .Children(label,
                 SettingControls.ValueButton(ControlsPage.BindButtonPrefix + action, Anchor.Center, new Vector2(66f, 0f), BindButtonSize, UiStyle.SmallSize - 5f));

@@ -35,10 +35,11 @@ public readonly record struct InputBinding
     /// <summary>Mouse buttons and the wheel only count while the pointer is captured for play.</summary>
     public bool UsesMouse => Kind is Source.Mouse or Source.WheelUp or Source.WheelDown;
 
+    /// <summary>Down now, or pressed this frame: a tap that came and went within one frame still counts once.</summary>
     public bool Held(InputSystem input) => Kind switch
     {
-        Source.Key => input.GetKey(Key),
-        Source.Mouse => input.GetMouseButton(Button),
+        Source.Key => input.GetKey(Key) || input.GetKeyDown(Key),
+        Source.Mouse => input.GetMouseButton(Button) || input.GetMouseButtonDown(Button),
         _ => Pressed(input),
     };
 

@@ -9,7 +9,14 @@ public static class SettingTexts
 
     public static string OnOff(bool on) => Of(on ? "Setting_On" : "Setting_Off");
 
-    public static string ActionName(InputAction action) => action >= InputAction.Weapon1 && action <= InputAction.Weapon9
-        ? Of("Setting_Action_Weapon") + " " + (action - InputAction.Weapon1 + 1)
-        : Of("Setting_Action_" + action);
+    public static string ActionName(InputAction action)
+    {
+        var (key, suffix) = ActionNameKey(action);
+        return Of(key) + suffix;
+    }
+
+    /// <summary>The scene text that names an action, and what follows it: the nine weapon slots share one text.</summary>
+    public static (string Key, string Suffix) ActionNameKey(InputAction action) => action >= InputAction.Weapon1 && action <= InputAction.Weapon9
+        ? ("Setting_Action_Weapon", " " + (action - InputAction.Weapon1 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        : ("Setting_Action_" + action, "");
 }

@@ -26,8 +26,9 @@ public sealed class KeyBindingsTests
         Assert.Empty(_f.Projectiles);
         Devices.ReportMouseButton(MouseButton.Left, false);
 
-        Devices.ReportKey(KeyCode.F, true);
-        _f.T.Seconds(0.15f);
+        // A tap that goes down and up within one frame, as a script or a quick finger gives it, fires once.
+        Devices.TapKey(KeyCode.F);
+        _f.T.Frames(1);
         Assert.NotEmpty(_f.Projectiles);
 
         // A restart reads the store afresh.
