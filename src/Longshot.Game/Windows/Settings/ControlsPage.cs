@@ -103,7 +103,7 @@ public sealed class ControlsPage : SettingPage
         _waitingFor = action;
         // The click that asked is not the answer.
         _waitFrom = Time.FrameCount;
-        Say(string.Format(CultureInfo.InvariantCulture, SettingTexts.Of("Setting_BindPress"), SettingTexts.ActionName(action)));
+        Say(SettingTexts.WithAction("Setting_BindPress", action));
     }
 
     public void ResetToDefaults()
@@ -121,8 +121,7 @@ public sealed class ControlsPage : SettingPage
         _waitEndedFrame = Time.FrameCount;
         Say(outcome switch
         {
-            KeyBindings.Outcome.Clash => string.Format(CultureInfo.InvariantCulture, SettingTexts.Of("Setting_BindClash"),
-                SettingTexts.ActionName(holder)),
+            KeyBindings.Outcome.Clash => SettingTexts.WithAction("Setting_BindClash", holder),
             KeyBindings.Outcome.KeysOnly => SettingTexts.Of("Setting_BindKeysOnly"),
             _ => "",
         });

@@ -7,6 +7,11 @@ public static class SettingTexts
 {
     public static string Of(string key) => SceneTextTable.Find(key)?.TextFor(SceneTextLanguage.Column) ?? key;
 
+    /// <summary>The text under <paramref name="key"/> with the action's name in place of its "#".</summary>
+    public static string WithAction(string key, InputAction action) => Of(key).Replace(ActionMark, ActionName(action));
+
+    public const string ActionMark = "#";
+
     public static string OnOff(bool on) => Of(on ? "Setting_On" : "Setting_Off");
 
     public static string ActionName(InputAction action)
