@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
+using Longshot.Game.Windows.Settings;
 using Longshot.Kits.MobileAds;
 
 namespace Longshot.Desktop;
@@ -41,6 +42,8 @@ public sealed class AppServices : IDisposable
         ConfigureAds(options, world.GetSystem<AdNetwork>().Settings);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);
         world.Services.Get<PreferenceSlot>().Store = preferences;
+        // The player's quality choice holds unless the command line names one for this run.
+        if (options.Quality is null && GraphicsSettings.Quality is { } saved) environment.QualityLevel = saved;
         return new AppServices(environment, preferences);
     }
 

@@ -7,6 +7,8 @@ using Longshot.Engine.Raylib.Hosting;
 using Longshot.Engine.Raylib.Windowing;
 using Longshot.Kits.MobileAds;
 
+using Longshot.Game.Windows.Settings;
+
 namespace Longshot.Desktop;
 
 /// <summary>Runs the game in its window, in real time, with the command line's screenshot, script and bench modes.</summary>
@@ -26,6 +28,9 @@ public static class WindowRun
     /// </summary>
     public const int MultisamplingQualityLevel = 2;
 
+    // The size the player chose in the settings, for a run whose command line names none.
+    private static (int Width, int Height)? SavedWindowSize => GraphicsSettings.WindowSize;
+
     /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
     public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
     {
@@ -38,8 +43,8 @@ public static class WindowRun
             {
                 Window = new WindowSettings
                 {
-                    Width = options.WindowWidth ?? WindowSettings.DefaultWidth,
-                    Height = options.WindowHeight ?? WindowSettings.DefaultHeight,
+                    Width = options.WindowWidth ?? SavedWindowSize?.Width ?? WindowSettings.DefaultWidth,
+                    Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
                     Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
                 },
                 Codepoints = GameCharacters.Collect(),
@@ -51,6 +56,7 @@ public static class WindowRun
             return WindowGuard.WindowExitCode;
         }
         WindowGuard.Report(WindowGuard.OpenStage);
+        if (options.WindowWidth is null && GraphicsSettings.Fullscreen) backend.Window.SetFullscreen(true);
 
         using (backend)
         {

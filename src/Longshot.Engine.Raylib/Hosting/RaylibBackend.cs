@@ -4,6 +4,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
 using Longshot.Engine.Raylib.Audio;
 using Longshot.Engine.Raylib.Input;
 using Longshot.Engine.Raylib.Rendering;
@@ -20,7 +21,7 @@ namespace Longshot.Engine.Raylib.Hosting;
 /// Runs a world in the game window. Each frame it reads the devices and the window's size into the world and
 /// tells it when the player leaves or comes back; draws it (every camera, then the UI) with fonts for the game's
 /// characters; feeds the speakers from the world's mixer; switches to fullscreen and back on F11; and writes
-/// screenshots (F12 into <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs
+/// screenshots (the window's screenshot key, F12 unless the game rebinds it, into <c>&lt;data&gt;/screenshots/</c>, or whenever asked). Create it on the thread that runs
 /// the world.
 /// </summary>
 public sealed class RaylibBackend : IHostBackend, IDisposable
@@ -45,6 +46,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         world.GetSystem<UISystem>().TextMeasurer = new FontAtlasMeasurer(_fonts);
         world.Screen.SetSize(_window.Width, _window.Height);
         _window.PauseChanged += OnPauseChanged;
+        world.Services.Set<IGameWindow>(_window);
         if (settings.Audio) _audio = new AudioOutput(_world.GetSystem<AudioSystem>().Mixer);
     }
 
@@ -76,7 +78,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _window.Update();
         _input.Poll(world.Input);
         if (_input.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
-        if (_input.WasPressed(KeyboardKey.F12))
+        if (_window.ScreenshotKey != KeyCode.None && world.Input.GetKeyDown(_window.ScreenshotKey))
             Screenshots.RequestTimestamped(Path.Combine(Application.PersistentDataPath, "screenshots"), DateTime.Now);
         world.Screen.SetSize(_window.Width, _window.Height);
         world.Screen.FullScreen = _window.IsFullscreen;
@@ -114,6 +116,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _disposed = true;
         var render = _world.GetSystem<RenderWorld>();
         if (ReferenceEquals(render.Device, _renderer.Device)) render.Device = null;
+        _world.Services.Clear<IGameWindow>(_window);
         _world.GetSystem<UISystem>().TextMeasurer = new Longshot.Engine.UI.Typography.MonospaceTextMeasurer();
         _audio?.Dispose();
         _renderer.Dispose();

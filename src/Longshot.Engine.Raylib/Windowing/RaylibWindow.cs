@@ -1,4 +1,6 @@
+using Longshot.Engine.App;
 using Longshot.Engine.Diagnostics;
+using Longshot.Engine.Input;
 using Longshot.Engine.Raylib.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -11,7 +13,7 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// <see cref="EndFrame"/>, after <see cref="Update"/>; <see cref="ToggleFullscreen"/> switches between the window and
 /// borderless fullscreen at monitor size.
 /// </summary>
-public sealed class RaylibWindow : IDisposable
+public sealed class RaylibWindow : IGameWindow, IDisposable
 {
     /// <summary>The exit code of a game that has no window: it could not open, or its display went away.</summary>
     public const int NoWindowExitCode = 3;
@@ -63,6 +65,17 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The close button (or the window manager) asked the game to quit.</summary>
     public bool CloseRequested => WindowShouldClose();
 
+    public (int Width, int Height) DesktopSize
+    {
+        get
+        {
+            var monitor = GetCurrentMonitor();
+            return (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        }
+    }
+
+    public KeyCode ScreenshotKey { get; set; } = IGameWindow.DefaultScreenshotKey;
+
     /// <summary>Frames per second the loop is held to; 0 or less runs unthrottled.</summary>
     public int TargetFrameRate
     {
@@ -100,6 +113,19 @@ public sealed class RaylibWindow : IDisposable
         Log.Info(IsFullscreen
             ? $"Fullscreen at {GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)}."
             : "Back to the window.");
+    }
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen) ToggleFullscreen();
+    }
+
+    public void SetWindowSize(int width, int height)
+    {
+        if (IsFullscreen) ToggleFullscreen();
+        int w = Math.Max(MinimumWidth, width), h = Math.Max(MinimumHeight, height);
+        Raylib_cs.Raylib.SetWindowSize(w, h);
+        Log.Info($"Window size {w}x{h}.");
     }
 
     public void Dispose()

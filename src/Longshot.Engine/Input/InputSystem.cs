@@ -99,7 +99,7 @@ public sealed class InputSystem
     /// </summary>
     public float GetAxisRaw(string name)
     {
-        float value = _virtualAxes.TryGetValue(name, out var injected) ? injected : 0f;
+        float value = GetVirtualAxis(name);
         switch (name)
         {
             case "Horizontal":
@@ -118,6 +118,9 @@ public sealed class InputSystem
                 return value;
         }
     }
+
+    /// <summary>Only the value set with <see cref="SetVirtualAxis"/>, without the devices.</summary>
+    public float GetVirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var injected) ? injected : 0f;
 
     // ---- reporting (devices and injectors) ----
 

@@ -8,6 +8,9 @@ public sealed class LocalizedText : Behaviour
 {
     public string key = "";
 
+    /// <summary>Shown after the text, in every language (a number, for instance).</summary>
+    public string suffix = "";
+
     private Text? _text;
     private Action? _apply;
 
@@ -28,6 +31,6 @@ public sealed class LocalizedText : Behaviour
     {
         if (_text is null || key.Length == 0) return;
         var entry = SceneTextTable.Find(key);
-        if (entry is not null) _text.Content = entry.TextFor(SceneTextLanguage.Column);
+        if (entry is not null) _text.Content = entry.TextFor(SceneTextLanguage.Column) + suffix;
     }
 }

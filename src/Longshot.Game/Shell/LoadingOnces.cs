@@ -6,6 +6,7 @@ using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
 using Longshot.Engine.Timing;
 using Longshot.Game.Core;
+using Longshot.Game.Windows.Settings;
 
 namespace Longshot.Game.Shell;
 
@@ -75,12 +76,15 @@ public sealed class LoadingOnces : Behaviour
         if (Splash.instance is { } splash) splash.LoadScene();
         ApplyDeviceQuality();
         ApplyFirstRunSensitivity();
-        if (GameConfig.isShowFps) _fpsOverlay = FpsOverlay.Create(Transform);
+        GraphicsSettings.ApplySaved();
     }
 
+    // The counter can be switched on and off from the settings at any time.
     protected override void Update()
     {
+        _fpsOverlay?.GameObject.SetActive(GameConfig.isShowFps);
         if (!GameConfig.isShowFps) return;
+        _fpsOverlay ??= FpsOverlay.Create(Transform);
         m_FrameCount++;
         timePassed += Time.UnscaledDeltaTime;
         if (timePassed <= fpsMeasuringDelta) return;

@@ -11,11 +11,11 @@ namespace Longshot.Game.Content.Templates;
 /// <summary>
 /// The settings window: a framed panel with its title and close button over one page of rows (music, sound,
 /// look sensitivity), the ways out of the lobby and of a battle in the same place (the window shows one pair),
-/// and the version at the foot. The page sits below a band left free for tabs.
+/// and the version at the foot; tabs above it switch to the graphics and the controls pages.
 /// </summary>
 public static class SettingTemplate
 {
-    public const string PageName = "Page_General";
+    public const string PageName = SettingTabs.GeneralPageName;
     public const string SliderName = "Slider_Sensitivity";
 
     public const float SliderMinimum = 0f;
@@ -24,6 +24,8 @@ public static class SettingTemplate
     private static readonly Vector2 PanelSize = new(860f, 600f);
     private static readonly Vector2 ButtonSize = new(300f, 80f);
     private const float PageTop = 112f;
+    private const float TabY = -88f;
+    private const float TabWidth = 230f;
     private const float RowHeight = 84f;
     private const float LabelX = -290f;
     private const float ControlX = 250f;
@@ -35,6 +37,7 @@ public static class SettingTemplate
                 s._onBgSprite = UiSprites.SwitchOn;
                 s._offBgSprite = UiSprites.SwitchOff;
             })
+            .With<SettingTabs>()
             .Children(
                 UiElements.Panel("Panel_Window", Anchor.Center, Vector2.Zero, PanelSize).Children(
                     Build.Ui("Image_Icon", Anchor.TopLeft, new Vector2(34f, -30f), new Vector2(52f, 52f)).Layer(UiElements.UiLayer)
@@ -46,7 +49,12 @@ public static class SettingTemplate
                     UiElements.Label("Text_Title", "", UiStyle.HeadingSize, Anchor.Top, new Vector2(0f, -32f),
                         new Vector2(520f, 56f), color: UiStyle.Amber, bold: true).Localized("Setting_Title"),
                     UiElements.CloseButton(Setting.CloseButtonName, Anchor.TopRight, new Vector2(18f, 18f)),
+                    Tab(SettingTabs.GeneralTabName, "Setting_TabGeneral", -1),
+                    Tab(SettingTabs.GraphicsTabName, "Setting_TabGraphics", 0),
+                    Tab(SettingTabs.ControlsTabName, "Setting_TabControls", 1),
                     Page(),
+                    SettingGraphicsPageTemplate.Create(PageTop),
+                    SettingControlsPageTemplate.Create(PageTop),
                     UiElements.Label("Text_VersionCaption", "", UiStyle.SmallSize, Anchor.Bottom, new Vector2(-106f, 22f),
                         new Vector2(200f, 32f), TextAnchor.MiddleRight, UiStyle.InkMuted).Localized("Setting_Version"),
                     UiElements.Label(Setting.VersionTextName, "", UiStyle.SmallSize, Anchor.Bottom, new Vector2(106f, 22f),
@@ -67,6 +75,11 @@ public static class SettingTemplate
                 UiSprites.ButtonSecondary, UiStyle.Ink),
             UiElements.TextButton(Setting.MainInterFaceButtonName, "Setting_BackMainIn", Anchor.Bottom, new Vector2(170f, 20f),
                 ButtonSize));
+
+    /// <summary>A tab of the row above the pages; <paramref name="column"/> runs from -1 (left) to 1.</summary>
+    private static ObjectBuilder Tab(string name, string captionKey, int column) =>
+        UiElements.TextButton(name, captionKey, Anchor.Top, new Vector2(column * TabWidth, TabY), new Vector2(TabWidth - 16f, 42f),
+            UiSprites.ButtonSecondary, UiStyle.Ink);
 
     /// <summary>A row of the page: an optional mark, the label on the left and the control on the right.</summary>
     private static ObjectBuilder Row(string name, int index, Sprite? icon, string labelKey, ObjectBuilder control)
@@ -104,32 +117,6 @@ public static class SettingTemplate
 
     /// <summary>The sensitivity slider with its value shown just right of it.</summary>
     private static ObjectBuilder SensitivitySlider() =>
-        Build.Ui(SliderName, Anchor.Center, new Vector2(ControlX - 90f, 0f), new Vector2(300f, 44f)).Layer(UiElements.UiLayer)
-            .With<Slider>((slider, obj) =>
-            {
-                slider.Colors = UiStyle.ButtonColors;
-                slider.MinValue = SliderMinimum;
-                slider.MaxValue = SliderMaximum;
-                slider.FillRect = obj.Transform.Find("Fill Area/Fill")?.GameObject.GetComponent<RectTransform>();
-                slider.HandleRect = obj.Transform.Find("Handle Area/Handle")?.GameObject.GetComponent<RectTransform>();
-                slider.TargetGraphic = obj.Transform.Find("Handle Area/Handle")?.GameObject.GetComponent<Image>();
-            })
-            .With<SensivitySlider>()
-            .Children(
-                Build.UiStretched("Background", 0f, 10f, 0f, 10f).Layer(UiElements.UiLayer).With<Image>(i =>
-                {
-                    i.Sprite = UiSprites.SliderTrack;
-                    i.Type = ImageType.Sliced;
-                }),
-                Build.UiStretched("Fill Area", 6f, 14f, 6f, 14f).Layer(UiElements.UiLayer).Children(
-                    Build.UiStretched("Fill").Layer(UiElements.UiLayer).With<Image>(i =>
-                    {
-                        i.Sprite = UiSprites.SliderFill;
-                        i.RaycastTarget = false;
-                    })),
-                Build.UiStretched("Handle Area", 14f, 0f, 14f, 0f).Layer(UiElements.UiLayer).Children(
-                    Build.Ui("Handle", Anchor.Center, Vector2.Zero, new Vector2(44f, 0f)).Layer(UiElements.UiLayer)
-                        .With<Image>(i => i.Sprite = UiSprites.SliderHandle)),
-                UiElements.Label(SensivitySlider.ValueTextName, "", UiStyle.ButtonSize, Anchor.Right, new Vector2(100f, 0f),
-                    new Vector2(80f, 44f), TextAnchor.MiddleLeft, UiStyle.Amber, bold: true));
+        SettingControls.Slider(SliderName, new Vector2(ControlX - 90f, 0f), 300f, SliderMinimum, SliderMaximum, SensivitySlider.ValueTextName)
+            .With<SensivitySlider>();
 }

@@ -4,6 +4,7 @@ using Longshot.Game.Core;
 using Longshot.Engine.Timing;
 using Longshot.Game.Windows;
 using Longshot.Game.Windows.Hud;
+using Longshot.Game.Windows.Settings;
 using Longshot.Engine.UI.Events;
 using Longshot.Kits.FirstPerson;
 using Longshot.Kits.TouchControls;
@@ -13,17 +14,18 @@ namespace Longshot.Game.Platform.Kits;
 /// <summary>
 /// Mouse, keyboard and gamepad for the first-person player, read from the engine's input (so a bot steers
 /// the player by reporting to the same input). During play the cursor is captured for mouse look; Escape
-/// frees it and a click on the game view (or a touch control) captures it again. W A S D (and the left stick)
-/// walk, the mouse (and the right stick) looks, the left button (right trigger) fires, the right button (left
-/// trigger) toggles the zoom of a sniper rifle, R (West) reloads, the wheel (bumpers, North) and 1 to 9 switch
-/// weapons, G throws a grenade (and takes the weapon in hand again). The look is scaled by the player's look sensitivity, which holds the saved setting.
+/// frees it and a click on the game view (or a touch control) captures it again. Every action is read through
+/// the player's key bindings (by default W A S D walk, the left button fires, the right button toggles the zoom
+/// of a sniper rifle, R reloads, the wheel and 1 to 9 switch weapons, G throws a grenade, Escape pauses); the
+/// left stick walks and the right stick looks. Mouse bindings count only while the cursor is captured. The look
+/// is scaled by the player's look sensitivity (the saved setting), by the scope sensitivity while zoomed, and
+/// may be inverted up and down.
 /// </summary>
 public sealed class DesktopControls : PlayerInputBridge
 {
     /// <summary>Degrees of turn per unit of the engine's "Mouse X"/"Mouse Y" at a look sensitivity of 1.</summary>
     public const float MouseLookScale = 5f;
 
-    private const float TriggerThreshold = 0.5f;
     private const int WeaponKeyCount = 9;
 
     private readonly Func<string, float> _move;
@@ -34,7 +36,8 @@ public sealed class DesktopControls : PlayerInputBridge
     private WeaponHandler? _handler;
     private QuickThrow? _quickThrow;
     private bool _fireHeldSinceCapture;
-    private bool _zoomTriggerWasDown;
+    private readonly bool[] _padWasHeld = new bool[KeyBindings.Actions.Count];
+    private readonly bool[] _padPressed = new bool[KeyBindings.Actions.Count];
     private float? _timeScaleBeforePause;
 
     public DesktopControls()
@@ -53,6 +56,8 @@ public sealed class DesktopControls : PlayerInputBridge
     private static InputSystem Devices => World.Input;
 
     private bool Captured => Devices.CursorLocked;
+
+    private static KeyBindings Bindings => KeyBindings.Current;
 
     protected override void OnEnable()
     {
@@ -102,16 +107,42 @@ public sealed class DesktopControls : PlayerInputBridge
             return;
         }
 
+        ReadPad(devices);
         // The revival offer and the weapon choice are answered with the pointer.
         if (GamePlane.instance is { HoldsPointer: true }) devices.CursorLocked = false;
-        else if (devices.GetKeyDown(KeyCode.Escape)) Pause();
+        else if (Pressed(InputAction.Pause)) Pause();
         else if (!Captured && devices.GetMouseButtonDown(MouseButton.Left) && ClickLandsOnGameView()) Capture();
-        if (!devices.GetMouseButton(MouseButton.Left)) _fireHeldSinceCapture = false;
+        if (!Bindings.Key(InputAction.Fire).Held(devices)) _fireHeldSinceCapture = false;
 
-        if (Captured) MouseCommands(devices);
-        KeyCommands(devices);
-        GamepadCommands(devices);
+        if (Pressed(InputAction.Zoom)) ToggleZoom();
+        if (Pressed(InputAction.NextWeapon)) _hub?.SetNextWeapon.Try();
+        if (Pressed(InputAction.PreviousWeapon)) _hub?.SetPreviousWeapon.Try();
+        if (Pressed(InputAction.Reload)) _hub?.Reload.TryStart();
+        if (Pressed(InputAction.Grenade)) ThrowGrenade();
+        for (int i = 0; i < WeaponKeyCount; i++)
+        {
+            if (Pressed(InputAction.Weapon1 + i)) _handler?.TrySetCarriedWeapon(i);
+        }
     }
+
+    // A gamepad binding is pressed in the frame it comes down; a trigger has no such frame of its own.
+    private void ReadPad(InputSystem devices)
+    {
+        var bindings = Bindings;
+        for (int i = 0; i < _padWasHeld.Length; i++)
+        {
+            bool held = bindings.Pad((InputAction)i).Held(devices);
+            _padPressed[i] = held && !_padWasHeld[i];
+            _padWasHeld[i] = held;
+        }
+    }
+
+    private bool Pressed(InputAction action) =>
+        _padPressed[(int)action] || Counts(Bindings.Key(action)) && Bindings.Key(action).Pressed(Devices);
+
+    private bool Held(InputAction action) => Counts(Bindings.Key(action)) && Bindings.Key(action).Held(Devices);
+
+    private bool Counts(InputBinding binding) => !binding.UsesMouse || Captured;
 
     private static void Pause()
     {
@@ -123,42 +154,13 @@ public sealed class DesktopControls : PlayerInputBridge
     {
         Devices.CursorLocked = true;
         // The click that captured the cursor does not fire.
-        _fireHeldSinceCapture = Devices.GetMouseButton(MouseButton.Left);
+        _fireHeldSinceCapture = Bindings.Key(InputAction.Fire).Held(Devices);
     }
 
     private static bool ClickLandsOnGameView()
     {
         var target = EventSystem.Current.CurrentRaycast().GameObject;
         return target is null || target.GetComponentInParent<TouchControl>() is not null;
-    }
-
-    private void MouseCommands(InputSystem devices)
-    {
-        if (devices.GetMouseButtonDown(MouseButton.Right)) ToggleZoom();
-        float wheel = devices.MouseScrollDelta.Y;
-        if (wheel < 0f) _hub?.SetNextWeapon.Try();
-        else if (wheel > 0f) _hub?.SetPreviousWeapon.Try();
-    }
-
-    private void KeyCommands(InputSystem devices)
-    {
-        if (devices.GetKeyDown(KeyCode.R)) _hub?.Reload.TryStart();
-        if (devices.GetKeyDown(KeyCode.G)) ThrowGrenade();
-        for (int i = 0; i < WeaponKeyCount; i++)
-        {
-            if (devices.GetKeyDown(KeyCode.Alpha1 + i)) _handler?.TrySetCarriedWeapon(i);
-        }
-    }
-
-    private void GamepadCommands(InputSystem devices)
-    {
-        if (devices.GetGamepadButtonDown(GamepadButton.West)) _hub?.Reload.TryStart();
-        if (devices.GetGamepadButtonDown(GamepadButton.North) || devices.GetGamepadButtonDown(GamepadButton.RightBumper))
-            _hub?.SetNextWeapon.Try();
-        if (devices.GetGamepadButtonDown(GamepadButton.LeftBumper)) _hub?.SetPreviousWeapon.Try();
-        bool zoomTrigger = devices.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerThreshold;
-        if (zoomTrigger && !_zoomTriggerWasDown) ToggleZoom();
-        _zoomTriggerWasDown = zoomTrigger;
     }
 
     private void ThrowGrenade()
@@ -174,7 +176,18 @@ public sealed class DesktopControls : PlayerInputBridge
         else _hub.Zoom.TryStart();
     }
 
-    private static float Move(string axis) => Devices.GetAxisRaw(axis);
+    private float Move(string axis)
+    {
+        var devices = Devices;
+        float value = devices.GetVirtualAxis(axis);
+        if (axis == FirstPersonInput.HorizontalAxis)
+            value += Direction(InputAction.MoveRight, InputAction.MoveLeft) + devices.GetGamepadAxis(GamepadAxis.LeftX);
+        else if (axis == FirstPersonInput.VerticalAxis)
+            value += Direction(InputAction.MoveForward, InputAction.MoveBack) + devices.GetGamepadAxis(GamepadAxis.LeftY);
+        return Math.Clamp(value, -1f, 1f);
+    }
+
+    private float Direction(InputAction positive, InputAction negative) => (Held(positive) ? 1f : 0f) - (Held(negative) ? 1f : 0f);
 
     private float Look(string axis)
     {
@@ -186,15 +199,16 @@ public sealed class DesktopControls : PlayerInputBridge
             FirstPersonInput.LookVerticalAxis => GamepadAxis.RightY,
             _ => (GamepadAxis?)null,
         };
-        if (stick is { } padAxis) value += devices.GetGamepadAxis(padAxis) * GamepadLookSpeed * World.Clock.DeltaTime;
+        if (stick is { } padAxis)
+            value += devices.GetGamepadAxis(padAxis) * GamepadLookSpeed * LookPreferences.StickSensitivity * World.Clock.DeltaTime;
+        if (_hub is { Zoom.Active: true }) value *= LookPreferences.ScopeSensitivity;
+        if (axis == FirstPersonInput.LookVerticalAxis && LookPreferences.InvertLook) value = -value;
         return value;
     }
 
     private bool Button(string button)
     {
         if (button != FirstPersonInput.AttackButton) return false;
-        var devices = Devices;
-        bool mouse = Captured && !_fireHeldSinceCapture && devices.GetMouseButton(MouseButton.Left);
-        return mouse || devices.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerThreshold;
+        return (Held(InputAction.Fire) && !_fireHeldSinceCapture) || Bindings.Pad(InputAction.Fire).Held(Devices);
     }
 }

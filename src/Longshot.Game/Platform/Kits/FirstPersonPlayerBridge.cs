@@ -6,6 +6,8 @@ using Longshot.Kits.FirstPerson;
 using Longshot.Game.Weapons;
 using KitItemType = Longshot.Kits.FirstPerson.ItemType;
 
+using Longshot.Game.Windows.Settings;
+
 namespace Longshot.Game.Platform.Kits;
 
 /// <summary>
@@ -106,6 +108,8 @@ public sealed class FirstPersonPlayerBridge : Behaviour, IPlayerEventHub, IPlaye
         }
         AddHeadHitbox();
     }
+
+    protected override void Start() => GraphicsSettings.ApplyFieldOfView();
 
     protected override void OnEnable() => _hub.Fired.Received += CountShot;
 

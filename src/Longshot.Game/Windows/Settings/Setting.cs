@@ -50,6 +50,7 @@ public sealed class Setting : UIBaseWindow
     private bool _isMusicOn;
     private bool _isSoundOn;
     private readonly WindowKeys _keys = new();
+    private ControlsPage? _controls;
 
     public bool IsMusicOn => _isMusicOn;
 
@@ -71,6 +72,7 @@ public sealed class Setting : UIBaseWindow
         _moreGameBtn = Find<Button>(MoreGameButtonName);
         _leaveGameBtn = Find<Button>(QuitGameButtonName);
         _versionTxt = Find<Text>(VersionTextName);
+        _controls = GetComponentInChildren<ControlsPage>(includeInactive: true);
 
         EventTriggerListener.OnClickAddListener(_btnClose, OnClickCloseBtn, true);
         EventTriggerListener.OnClickAddListener(_btnReloadGame, OnClickReloadBtn, true);
@@ -101,8 +103,10 @@ public sealed class Setting : UIBaseWindow
     }
 
     // Keys are read after every Update, so the pause key that opened this window is not taken as closing it.
+    // While the controls page waits for a key to bind, the keys are its.
     protected override void LateUpdate()
     {
+        if (_controls is { HoldsKeys: true }) return;
         if (IsFrontMost() && (_keys.CancelPressed() || _keys.ConfirmPressed())) OnClickCloseBtn();
     }
 
