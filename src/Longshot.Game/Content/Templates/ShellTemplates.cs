@@ -16,6 +16,8 @@ public static class ShellTemplates
         Window(catalog, UIType.Settlement, SettlementTemplate.Create());
         Window(catalog, UIType.Setting, SettingTemplate.Create());
         Window(catalog, UIType.QuitGame, QuitGameTemplate.Create());
+        Window(catalog, UIType.SelfProfile, SelfProfileTemplate.Create());
+        Window(catalog, UIType.RatePlane, RatePlaneTemplate.Create());
         MapLevelToggleTemplate.Register(catalog);
     }
 
