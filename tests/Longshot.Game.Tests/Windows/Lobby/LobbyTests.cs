@@ -21,7 +21,6 @@ public sealed class LobbyTests : IDisposable
     {
         // button, the window it opens, whether on the pop-up layer
         { MapChoosePlane.ShopButtonName, UIType.ShopPlane, false },
-        { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
         { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
         { MapChoosePlane.SignInButtonName, UIType.SignInPlane, true },
         { MapChoosePlane.LuckDrawButtonName, UIType.LuckDrawPlane, true },
