@@ -136,7 +136,7 @@ public static class SelfProfileTemplate
         UiElements.Label("Text_Title", "", UiStyle.HeadingSize, Anchor.Top, new Vector2(0f, -32f), new Vector2(640f, 56f),
             color: UiStyle.Amber, bold: true).Localized(key);
 
-    /// <summary>A grid of <paramref name="columns"/> cells, its top row centred a little below the middle's top.</summary>
+    /// <summary>A grid of <paramref name="columns"/> cells with room for three rows, its cells centred in it.</summary>
     private static ObjectBuilder Grid(string name, Vector2 cell, int columns, float y)
     {
         float width = columns * cell.X + (columns - 1) * GridSpacing;
@@ -147,7 +147,7 @@ public static class SelfProfileTemplate
                 g.Spacing = new Vector2(GridSpacing, GridSpacing);
                 g.Constraint = GridLayoutGroup.ConstraintKind.FixedColumnCount;
                 g.ConstraintCount = columns;
-                g.ChildAlignment = TextAnchor.UpperCenter;
+                g.ChildAlignment = TextAnchor.MiddleCenter;
             });
     }
 }
