@@ -14,6 +14,7 @@ public static class ItemCopies
         if (template is null || parent is null) return;
         while (items.Count < count)
         {
+            // Made on its own and then moved in, so it is awake before the caller fills it, even while the grid is being shown.
             var copy = template.Instantiate();
             if (copy.GetComponent<T>() is not { } item)
             {
