@@ -20,6 +20,8 @@ public static class ShellTemplates
         ShopTemplates.Register(catalog);
         Window(catalog, UIType.SignInPlane, SignInPlaneTemplate.Create());
         Window(catalog, UIType.LuckDrawPlane, LuckDrawPlaneTemplate.Create());
+        Window(catalog, UIType.SelfProfile, SelfProfileTemplate.Create());
+        Window(catalog, UIType.RatePlane, RatePlaneTemplate.Create());
         MapLevelToggleTemplate.Register(catalog);
     }
 

@@ -10,6 +10,7 @@ using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows.Shop;
+using Longshot.Game.Windows.Profile;
 
 namespace Longshot.Game.Windows.Lobby;
 
@@ -265,7 +266,11 @@ public sealed class MapChoosePlane : UIBaseWindow
         controller.Push(UIType.Setting);
     }
 
-    public void OnClickSelfInfoBtn() => UIMainController.instance?.Push(UIType.SelfProfile);
+    public void OnClickSelfInfoBtn()
+    {
+        UIMainController.instance?.Push(UIType.SelfProfile);
+        SelfProfile.instance?.OnPlaneEnable();
+    }
 
     public void OnClickMoreGameBtn() => UIMainController.instance?.HttpPush(UIType.MoreGame);
 

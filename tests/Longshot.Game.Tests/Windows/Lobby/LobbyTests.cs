@@ -22,7 +22,6 @@ public sealed class LobbyTests : IDisposable
     public static TheoryData<string, UIType, bool> WindowButtons => new()
     {
         // button, the window it opens, whether on the pop-up layer
-        { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
         { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
     };
 

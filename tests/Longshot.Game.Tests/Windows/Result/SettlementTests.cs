@@ -178,7 +178,7 @@ public sealed class SettlementTests : IDisposable
     }
 
     [Fact]
-    public void The_upgrade_button_is_live_with_the_shop_and_without_a_rating_window_the_rating_gate_only_counts_the_battles()
+    public void The_upgrade_button_is_live_with_the_shop_and_the_rating_prompt_opens_over_the_result_when_the_gate_allows()
     {
         var f = Fixture();
         f.Start.InGamePlayTimes = LoadingOnces.RatePromptInterval - 1;
@@ -188,6 +188,6 @@ public sealed class SettlementTests : IDisposable
         Assert.True(GameUtility.FindDeepChild<Engine.UI.Controls.Button>(f.Window!.Transform, Settlement.UpgradeButtonName)!.Interactable);
         Assert.Equal((LoadingOnces.RatePromptInterval, 1), (f.Start.InGamePlayTimes, f.Start.alreadyPlayTimes_AdHighly));
         Assert.Equal(LoadingOnces.RatePromptInterval, f.Start.lastShowRatePlane);
-        Assert.Equal(new[] { UIType.Settlement }, UIGameController.instance!.WindowStack);
+        Assert.Equal(new[] { UIType.RatePlane, UIType.Settlement }, UIGameController.instance!.WindowStack);
     }
 }
