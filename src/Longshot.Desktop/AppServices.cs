@@ -32,9 +32,14 @@ public sealed class AppServices : IDisposable
             SystemLanguage = options.Language is null ? null : SystemLanguageMapping.FromCultureName(options.Language),
             OperatingSystemDescription = options.OsDescription,
         });
+        var recentLines = new RecentLogLines(CrashLog.KeptLogLines);
+        Log.AddSink(recentLines);
         environment.ConfigureLogging();
+        var crashLog = new CrashLog(environment.PersistentDataPath, environment.Version, environment.OperatingSystemDescription, recentLines);
+        crashLog.Install();
         if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
+        crashLog.AnnounceWaitingReports();
         if (options.Seed is { } seed) world.Services.Get<RandomSource>().Seed(seed);
         ConfigureAds(options, world.GetSystem<AdNetwork>().Settings);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);
