@@ -1,5 +1,6 @@
 using Longshot.Engine.App;
 using Longshot.Engine.Assets;
+using Longshot.Engine.Authoring;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Rendering;
@@ -23,6 +24,8 @@ public sealed class PromotionGameManager : Behaviour
     public const string _highlyJsonTxtName = "HighlyPromotionLocalJsons.txt";
     public const string _commonJsonTxtName = "CommmonPromotionLocalJsons.txt";
 
+    public const string ObjectName = "PromotionGameManager";
+
     public static PromotionGameManager? instance => World.Current.Services.Find<PromotionGameManager>();
 
     public Texture2D[] _commonLocalTexture2d = Array.Empty<Texture2D>();
@@ -38,6 +41,12 @@ public sealed class PromotionGameManager : Behaviour
     public bool _isCommonPromotionDataDownLoad;
     public int ShowInterval = PromotionDocumentReader.DefaultShowInterval;
     public int adsIconIndex;
+
+    /// <summary>Makes the run's promotion service unless there is one.</summary>
+    public static void CreateOnce()
+    {
+        if (instance is null) Build.Object(ObjectName).With<PromotionGameManager>().Create();
+    }
 
     protected override void Awake()
     {
