@@ -8,15 +8,16 @@ namespace Longshot.Game.Tests;
 /// </summary>
 public sealed class TestApp
 {
-    public TestApp(string osDescription = "Test OS 1.0", SystemLanguage language = SystemLanguage.English)
+    public TestApp(string osDescription = "Test OS 1.0", SystemLanguage language = SystemLanguage.English, string? dataFolder = null,
+        IUrlOpener? urlOpener = null)
     {
         Environment = new AppEnvironment(new AppEnvironmentOptions
         {
             OperatingSystemDescription = osDescription,
             SystemLanguage = language,
-            DataFolder = Path.Combine(Path.GetTempPath(), "longshot-tests-unused"),
+            DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "longshot-tests-unused"),
             EnvironmentVariables = static _ => null,
-            UrlOpener = new RefusingOpener(),
+            UrlOpener = urlOpener ?? new RefusingOpener(),
         });
         Application.Current = Environment;
     }
