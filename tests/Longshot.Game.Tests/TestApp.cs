@@ -15,7 +15,7 @@ public sealed class TestApp
         {
             OperatingSystemDescription = osDescription,
             SystemLanguage = language,
-            DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "longshot-tests-unused"),
+            DataFolder = dataFolder ?? UnusedFolder,
             EnvironmentVariables = static _ => null,
             UrlOpener = urlOpener ?? new RefusingOpener(),
         });
@@ -23,6 +23,9 @@ public sealed class TestApp
     }
 
     public AppEnvironment Environment { get; }
+
+    // Per test run: what the game caches there (the promotion texts) never carries over into a later run.
+    private static string UnusedFolder => Path.Combine(Path.GetTempPath(), "longshot-tests-unused", System.Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private sealed class RefusingOpener : IUrlOpener
     {

@@ -24,7 +24,7 @@ public sealed class PromotionGameManagerTests : IDisposable
         Assert.True(File.Exists(_f.JsonFile(highly: true)));
         Assert.Equal(7, manager._commonPromotionGameList.Count); // the shipped eight, without this game
         Assert.Equal(6, manager._highlyPromotionGameList.Count);
-        Assert.True(_f.Once.isFirstAppShowHighRecommented);
+        Assert.False(_f.Once.isFirstAppShowHighRecommented);
 
         File.WriteAllText(_f.JsonFile(highly: false), Document(Entry("Lantern Keep", "LanternKeep.png", "com.harborowl.lanternkeep", "3")));
         manager.LoadAndCheckLocalJsonTxt(false);
@@ -91,12 +91,12 @@ public sealed class PromotionGameManagerTests : IDisposable
     {
         var manager = _f.StartService();
         manager.ApplyJsonData(true, Document(Entry("Iron Orchard", "IronOrchard.png", "com.harborowl.ironorchard", "1"),
-            """ "ShowInterval": "4", "IsStartRecommented": "0", """));
+            """ "ShowInterval": "4", "IsStartRecommented": "1", """));
         _f.T.Seconds(0.3f);
 
         Assert.True(manager._isHighlyPromotionDataDownLoad);
         Assert.Equal(4, manager.ShowInterval);
-        Assert.False(_f.Once.isFirstAppShowHighRecommented);
+        Assert.True(_f.Once.isFirstAppShowHighRecommented);
         Assert.Equal("Iron Orchard", Assert.Single(manager._highlyPromotionGameList).gameName);
 
         manager.ApplyJsonData(true, new string(' ', PromotionDocumentReader.MaxDocumentChars + 1));

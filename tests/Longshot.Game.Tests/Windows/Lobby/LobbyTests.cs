@@ -22,7 +22,6 @@ public sealed class LobbyTests : IDisposable
         // button, the window it opens, whether on the pop-up layer
         { MapChoosePlane.ShopButtonName, UIType.ShopPlane, false },
         { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
-        { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
         { MapChoosePlane.SignInButtonName, UIType.SignInPlane, true },
         { MapChoosePlane.LuckDrawButtonName, UIType.LuckDrawPlane, true },
     };
@@ -42,6 +41,18 @@ public sealed class LobbyTests : IDisposable
         _f.Click(button);
 
         Assert.Equal(type, popUp ? _f.Windows.GetCurrentHTTPUIType() : _f.Windows.GetCurrentUIType());
+        Assert.Empty(_f.T.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_more_games_button_opens_the_more_games_window_on_the_pop_up_layer()
+    {
+        _f.OpenLobby();
+        Assert.True(Button(MapChoosePlane.MoreGameButtonName).Interactable);
+
+        _f.Click(MapChoosePlane.MoreGameButtonName);
+
+        Assert.Equal(UIType.MoreGame, _f.Windows.GetCurrentHTTPUIType());
         Assert.Empty(_f.T.Lines(LogLevel.Error));
     }
 
