@@ -21,7 +21,7 @@ public static class AdHighlyRecommentedTemplate
             Build.UiStretched(AdHighlyRecommented.ContentName).Layer(UiElements.UiLayer).Children(
                 UiElements.Shade(AdHighlyRecommented.BackgroundButtonName, UiStyle.Dim).With<Button>(),
                 UiElements.Panel(AdHighlyRecommented.AnimationLayerName, Anchor.Center, Vector2.Zero, CardSize).Children(
-                    UiElements.Label("Text_Title", "", UiStyle.HeadingSize * 0.8f, Anchor.Top, new Vector2(0f, -22f), new Vector2(440f, 52f),
+                    UiElements.Label("Text_Title", "", UiStyle.HeadingSize * 0.7f, Anchor.Top, new Vector2(-20f, -24f), new Vector2(420f, 52f),
                         color: UiStyle.Amber, bold: true).Localized("MoreGame_HighlyTitle"),
                     Build.Ui(AdHighlyRecommented.AppImageName, Anchor.Center, new Vector2(0f, 10f), new Vector2(300f, 300f))
                         .Layer(UiElements.UiLayer).With<RawImage>(r => r.RaycastTarget = false),
