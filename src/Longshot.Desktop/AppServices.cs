@@ -34,10 +34,15 @@ public sealed class AppServices : IDisposable
             OperatingSystemDescription = options.OsDescription,
             ClockStart = options.Clock,
         });
+        var recentLines = new RecentLogLines(CrashLog.KeptLogLines);
+        Log.AddSink(recentLines);
         environment.ConfigureLogging();
+        var crashLog = new CrashLog(environment.PersistentDataPath, environment.Version, environment.OperatingSystemDescription, recentLines);
+        crashLog.Install();
         if (options.Quality is { } quality) environment.QualityLevel = Array.IndexOf(CommandLineOptions.QualityLevels, quality);
         Log.Info($"Longshot {environment.Version} starting; data in {environment.PersistentDataPath}");
         if (options.Clock is { } clock) Log.Info($"The game's calendar starts at {clock:yyyy-MM-dd HH:mm:ss}.");
+        crashLog.AnnounceWaitingReports();
         if (options.Seed is { } seed) world.Services.Get<RandomSource>().Seed(seed);
         ConfigureAds(options, world.GetSystem<AdNetwork>().Settings);
         var preferences = PreferenceStore.Open(environment.PersistentDataPath);

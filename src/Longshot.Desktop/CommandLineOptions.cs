@@ -31,6 +31,9 @@ public sealed class CommandLineOptions
     /// <summary>The local date and time the game's calendar starts at.</summary>
     public DateTime? Clock { get; private set; }
 
+    /// <summary>Throw an unhandled exception once the first scene runs, to check the crash log.</summary>
+    public bool Crash { get; private set; }
+
     /// <summary>The window to open over its scene, for a look.</summary>
     public UIType? Open { get; private set; }
 
@@ -62,6 +65,7 @@ public sealed class CommandLineOptions
                                   for the once-a-day rewards
           --open NAME             open one window over its scene: Setting, QuitGame, Settlement, ... (any window
                                   name; windows of both places open over a battle when --map or --level is given)
+          --crash                 throw an unhandled exception once the first scene runs (checks the crash log)
         """;
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };
@@ -129,6 +133,7 @@ public sealed class CommandLineOptions
                 case "--quality": options.Quality = OneOf(QualityLevels); break;
                 case "--open": options.ReadWindow(arg, Value()); break;
                 case "--clock": options.ReadClock(arg, Value()); break;
+                case "--crash": options.Crash = true; break;
                 case "--help" or "-h": options.Help = true; break;
                 default: options.Error = $"unknown option '{arg}'"; break;
             }

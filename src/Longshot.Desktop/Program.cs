@@ -30,6 +30,7 @@ public static class Program
         if (options.Headless && options.Open is null && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
+        if (options.Crash) CrashOnPurpose.AfterFirstFrame(host);
 
         GameSetup.Register(world);
         BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);

@@ -4,6 +4,7 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Game.Battle;
 using Longshot.Game.Core;
+using Longshot.Game.Promotion;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows;
@@ -51,6 +52,7 @@ public static class WindowLaunch
         var world = host.World;
         bool overBattle = OverBattle(window, options);
         world.Resources.Load<Template>(ResourcePaths.LoadingOnce)?.Instantiate();
+        PromotionGameManager.CreateOnce(); // the games the promotion windows show, as after the splash screen
         int sceneFrame = -1;
         if (overBattle)
         {

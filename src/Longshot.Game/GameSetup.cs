@@ -25,6 +25,7 @@ public static class GameSetup
         world.Scenes.Register(SplashScene.Name, SplashScene.Create);
         world.Scenes.Register(StartScene.Name, StartScene.Create);
         GameSprites.Register(resources);
+        PromotionContent.Register(world);
         BattleContent.Register(world);
     }
 }

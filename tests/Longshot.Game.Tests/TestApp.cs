@@ -8,20 +8,24 @@ namespace Longshot.Game.Tests;
 /// </summary>
 public sealed class TestApp
 {
-    public TestApp(string osDescription = "Test OS 1.0", SystemLanguage language = SystemLanguage.English)
+    public TestApp(string osDescription = "Test OS 1.0", SystemLanguage language = SystemLanguage.English, string? dataFolder = null,
+        IUrlOpener? urlOpener = null)
     {
         Environment = new AppEnvironment(new AppEnvironmentOptions
         {
             OperatingSystemDescription = osDescription,
             SystemLanguage = language,
-            DataFolder = Path.Combine(Path.GetTempPath(), "longshot-tests-unused"),
+            DataFolder = dataFolder ?? UnusedFolder,
             EnvironmentVariables = static _ => null,
-            UrlOpener = new RefusingOpener(),
+            UrlOpener = urlOpener ?? new RefusingOpener(),
         });
         Application.Current = Environment;
     }
 
     public AppEnvironment Environment { get; }
+
+    // Per test run: what the game caches there (the promotion texts) never carries over into a later run.
+    private static string UnusedFolder => Path.Combine(Path.GetTempPath(), "longshot-tests-unused", System.Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private sealed class RefusingOpener : IUrlOpener
     {

@@ -10,6 +10,7 @@ namespace Longshot.Engine.App;
 public static partial class UrlPolicy
 {
     private const int MaxLength = 8192;
+    private const int MaxPackageNameLength = 255;
     private const string StoreSite = "https://play.google.com/store/";
 
     /// <summary>The target to hand to the opener, or false with the reason for refusing.</summary>
@@ -20,6 +21,9 @@ public static partial class UrlPolicy
         refusal = verdict.Refusal;
         return verdict.Allowed;
     }
+
+    /// <summary>Whether <paramref name="value"/> looks like an app's package name ("com.example.game").</summary>
+    public static bool IsPackageName(string? value) => value is { Length: > 0 and <= MaxPackageNameLength } && PackageName().IsMatch(value);
 
     /// <summary>The URL as it may be written to the log: control characters replaced, length capped.</summary>
     public static string ForLog(string? url)
@@ -83,7 +87,7 @@ public static partial class UrlPolicy
         if (path.Length == 0) return $"store page '{page}' is not allowed";
         var value = QueryValue(parameters, required);
         if (string.IsNullOrEmpty(value)) return $"store link without '{required}'";
-        if (page == "details" && !PackageName().IsMatch(value)) return "store link with a malformed package name";
+        if (page == "details" && !IsPackageName(value)) return "store link with a malformed package name";
         return Verdict.Allow($"{StoreSite}{path}?{parameters}");
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Longshot.Engine.Authoring;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
+using Longshot.Game.Content.Templates;
 using Longshot.Game.Core;
+using Longshot.Game.Promotion;
 using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes;
@@ -35,8 +37,11 @@ public static class SplashScene
                         }),
                     UiElements.ProgressBar("Image_LoadingBar", BarFillName, Anchor.Bottom, new Vector2(0f, 96f), new Vector2(720f, 28f)),
                     UiElements.Label(PercentTextName, "0%", UiStyle.BodySize, Anchor.Bottom, new Vector2(0f, 136f),
-                        new Vector2(240f, 40f), color: UiStyle.InkMuted)))
+                        new Vector2(240f, 40f), color: UiStyle.InkMuted),
+                    SplashPromotionTemplate.Create()))
             .Create();
         GoogleMobileAdsDemoScript.CreateOnce(); // kept for the whole run, like the start-up object
+        PromotionGameManager.CreateOnce();
+        CrashlyticsInit.CreateOnce();
     }
 }

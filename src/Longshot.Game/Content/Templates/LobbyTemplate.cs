@@ -35,7 +35,8 @@ public static class LobbyTemplate
             UiElements.Shade(MapChoosePlane.BlurryImageName, ChooserShade),
             MapLevelChooseTemplate.Create(TopBarHeight, BottomBarHeight),
             TopBar(),
-            BottomBar());
+            BottomBar(),
+            AdHighlyRecommentedTemplate.Create());
 
     private static ObjectBuilder TopBar() =>
         Build.Object(MapChoosePlane.TopPlaneName).Layer(UiElements.UiLayer)
@@ -47,6 +48,7 @@ public static class LobbyTemplate
                     new Vector2(-222f, -8f), 80f).Children(
                     UiElements.Label("Text_Reward", "+" + GameConfig.watchVideoRewardNum.ToString(CultureInfo.InvariantCulture),
                         UiStyle.SmallSize, Anchor.Bottom, new Vector2(0f, -6f), new Vector2(110f, 28f), color: UiStyle.Amber, bold: true)),
+                AdsPromotionIconTemplate.Create(Anchor.TopLeft, new Vector2(440f, -8f), 80f),
                 LobbyElements.IconButton(MapChoosePlane.MoreGameButtonName, "Lobby/MoreGames", Anchor.TopRight, new Vector2(-120f, -8f), 80f),
                 LobbyElements.IconButton(MapChoosePlane.SettingButtonName, "Lobby/Settings", Anchor.TopRight, new Vector2(-20f, -8f), 80f));
 

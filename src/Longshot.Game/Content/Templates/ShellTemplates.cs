@@ -1,6 +1,7 @@
 using Longshot.Engine.Assets;
 using Longshot.Game.Core;
 using Longshot.Game.Windows;
+using Longshot.Game.Windows.Promotion;
 
 namespace Longshot.Game.Content.Templates;
 
@@ -22,6 +23,8 @@ public static class ShellTemplates
         Window(catalog, UIType.LuckDrawPlane, LuckDrawPlaneTemplate.Create());
         Window(catalog, UIType.SelfProfile, SelfProfileTemplate.Create());
         Window(catalog, UIType.RatePlane, RatePlaneTemplate.Create());
+        Window(catalog, UIType.MoreGame, MoreGameTemplate.Create());
+        catalog.Register(MoreGamePlane.ItemTemplatePath, MoreGameItemTemplate.Create); // its button face is a picture, drawn once the pictures are registered
         MapLevelToggleTemplate.Register(catalog);
     }
 

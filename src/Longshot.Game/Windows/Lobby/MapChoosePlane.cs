@@ -8,9 +8,11 @@ using Longshot.Engine.UI.Controls;
 using Longshot.Engine.UI.Layout;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
+using Longshot.Game.Promotion;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows.Shop;
 using Longshot.Game.Windows.Profile;
+using Longshot.Game.Windows.Promotion;
 
 namespace Longshot.Game.Windows.Lobby;
 
@@ -47,6 +49,7 @@ public sealed class MapChoosePlane : UIBaseWindow
     public const float BottomPlaneDelay = 0.01f;
     public const float MusicDelay = 0.5f;
     public const float SettlementAdDelay = 0.1f;
+    public const float HighRecommentedDelay = 0.01f;
 
     /// <summary>The floating tip after a rewarded video: the words around the number of coins.</summary>
     public const string RewardTipPrefix = "You Got ";
@@ -67,6 +70,10 @@ public sealed class MapChoosePlane : UIBaseWindow
     private bool isInitWidth;
     private Action<string, int, bool>? _onChooseMapEvent;
     private Action? _initSelfInfo;
+    private Action? _showHighRecommented;
+
+    /// <summary>The featured-game pop-up; part of the lobby.</summary>
+    public AdHighlyRecommented? adHighlyRecommentedPlane;
 
     /// <summary>The chooser panel.</summary>
     public MapLevelPlane? MapLevelScr => _mapLevelScr;
@@ -107,6 +114,7 @@ public sealed class MapChoosePlane : UIBaseWindow
         _selfHeadImg = GameUtility.FindDeepChild<Image>(Transform, HeadImageName);
         _selfNameTxt = GameUtility.FindDeepChild<Text>(Transform, NameTextName);
         _countryBg = GameUtility.FindDeepChild<Image>(Transform, CountryImageName);
+        adHighlyRecommentedPlane = GetComponentInChildren<AdHighlyRecommented>(true);
 
         EventTriggerListener.OnClickAddListener(_playBtn, OnClickPlayGameBtn, true);
         EventTriggerListener.OnClickAddListener(_mapBtn, OnClickMapBtn, true);
@@ -133,7 +141,9 @@ public sealed class MapChoosePlane : UIBaseWindow
         DelayTimeCallback(BottomPlaneDelay, () => _bottomPlane?.GameObject.SetActive(true));
         DelayTimeCallback(MusicDelay, PlayMusic);
         RegisterEvent();
-        if (LoadingOnces.Instance is { } once && (once.isToNextLevel || once.isRetryCurrentLevel)) ShowMapChoosePlane();
+        var start = LoadingOnces.Instance;
+        if (start is not null && (start.isToNextLevel || start.isRetryCurrentLevel)) ShowMapChoosePlane();
+        if (start is { isFirstAppShowHighRecommented: true, isShowAdsFromSettlement: false }) ShowHighRecommentedOnEnable();
         DelayTimeCallback(SettlementAdDelay, ShowSettlementAd);
     }
 
@@ -201,6 +211,16 @@ public sealed class MapChoosePlane : UIBaseWindow
         controller.HttpPush(UIType.QuitGame);
     }
 
+    /// <summary>The featured-game pop-up at the first chance after start, once there is a game to feature and no load is under way.</summary>
+    public void ShowHighRecommentedOnEnable()
+    {
+        if (LoadingOnces.Instance is not { isFirstAppShowHighRecommented: true } once) return;
+        if (PromotionGameManager.instance is not { } promotion || promotion.HighlyPromotionGameInfoList.Count == 0) return;
+        if (UIMainController.instance?.GetCurrentUIType() == UIType.Loading) return;
+        once.isFirstAppShowHighRecommented = false;
+        DelayTimeCallback(HighRecommentedDelay, () => adHighlyRecommentedPlane?.CheckIsShowAdHighlyRecommented(true));
+    }
+
     public void OnChooseMapEvent(string mapName, int mapIndex, bool isLocked)
     {
         if (_mapLevelScr is null) return;
@@ -215,6 +235,7 @@ public sealed class MapChoosePlane : UIBaseWindow
         var bus = EventDispatcher.GetInstance().GetEventManagerInstance;
         bus.AddEventListener(EventStringEnum.OnChooseMap, _onChooseMapEvent ??= OnChooseMapEvent);
         bus.AddEventListener(EventStringEnum.OnSelfInfoChanged, _initSelfInfo ??= InitSelfInfo);
+        bus.AddEventListener(EventStringEnum.OnHighlyRecommentedDataDownload, _showHighRecommented ??= ShowHighRecommentedOnEnable);
     }
 
     public void UnRegisterEvent()
@@ -222,6 +243,7 @@ public sealed class MapChoosePlane : UIBaseWindow
         var bus = EventDispatcher.GetInstance().GetEventManagerInstance;
         if (_onChooseMapEvent is not null) bus.RemoveEventListener(EventStringEnum.OnChooseMap, _onChooseMapEvent);
         if (_initSelfInfo is not null) bus.RemoveEventListener(EventStringEnum.OnSelfInfoChanged, _initSelfInfo);
+        if (_showHighRecommented is not null) bus.RemoveEventListener(EventStringEnum.OnHighlyRecommentedDataDownload, _showHighRecommented);
     }
 
     // ---- buttons ----
@@ -338,7 +360,12 @@ public sealed class MapChoosePlane : UIBaseWindow
     {
         if (LoadingOnces.Instance is not { isShowAdsFromSettlement: true } once) return;
         once.isShowAdsFromSettlement = false;
-        AdPlacement.Current.ShowInterstitial(null);
+        // Runs just before the advertisement shows, and not at all when none is loaded.
+        AdPlacement.Current.ShowInterstitial(() =>
+        {
+            if (once.isFirstAppShowHighRecommented) ShowHighRecommentedOnEnable();
+            else adHighlyRecommentedPlane?.CheckIsShowAdHighlyRecommented(false);
+        });
     }
 
     private static string FlagCode(Sprite flag) => flag.Name[(flag.Name.LastIndexOf('/') + 1)..];

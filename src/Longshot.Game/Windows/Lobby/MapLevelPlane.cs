@@ -9,7 +9,9 @@ using Longshot.Engine.UI.Controls;
 using Longshot.Engine.UI.Layout;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
+using Longshot.Game.Promotion;
 using Longshot.Game.Shell;
+using Longshot.Game.Windows.Promotion;
 
 namespace Longshot.Game.Windows.Lobby;
 
@@ -43,6 +45,7 @@ public sealed class MapLevelPlane : Behaviour
     public const float MapButtonPitch = 190f;
     public const float MapGridTopOffset = -30f;
     public const float ChosenMapDelay = 0.02f;
+    public const float LeftPromotionDelay = 0.1f;
 
     public static MapLevelPlane? instance => World.Current.Services.Find<MapLevelPlane>();
 
@@ -66,6 +69,14 @@ public sealed class MapLevelPlane : Behaviour
     private RectTransform? _leftContent;
     private Button? _moreGameBtn;
     private Button? _recommentedImgBtn;
+    private RawImage? _recommentedImg;
+    private HighlyPromotionGameInfo? adhrm;
+    private Action? _showLeftPromotion;
+
+    /// <summary>The game in the featured slot, once one is shown.</summary>
+    public HighlyPromotionGameInfo? FeaturedGame => adhrm;
+
+    public bool IsFeaturedSlotShown => _recommentedImgBtn is not null && _recommentedImgBtn.GameObject.ActiveSelf;
     private readonly float _initScreenWidth = 1334f;
     private bool _isChangedWidth;
     private string _oldChooseMapName = "null";
@@ -104,6 +115,8 @@ public sealed class MapLevelPlane : Behaviour
         _leftContent = GameUtility.FindDeepChild<RectTransform>(Transform, LeftContentName);
         _moreGameBtn = GameUtility.FindDeepChild<Button>(Transform, MoreGameButtonName);
         _recommentedImgBtn = GameUtility.FindDeepChild<Button>(Transform, RecommentedSlotName);
+        _recommentedImg = _recommentedImgBtn?.GameObject.GetComponent<RawImage>();
+        EventTriggerListener.OnClickAddListener(_recommentedImgBtn, OnClickOpenBtn, true);
         _levelTogglePrefab = ResourceManager.GetInstance().GetMapLevelToggle();
 
         LobbyWindows.Bind(_moreGameBtn, UIType.MoreGame, OnclickMoreGameBtn);
@@ -123,11 +136,44 @@ public sealed class MapLevelPlane : Behaviour
     {
         // The featured-game slot stays hidden until a promotion list is there to fill it.
         _recommentedImgBtn?.GameObject.SetActive(false);
+        EventDispatcher.GetInstance().GetEventManagerInstance.AddEventListener(EventStringEnum.OnHighlyRecommentedDataDownload,
+            _showLeftPromotion ??= ShowLeftContentPromotion);
         DelayTimeCallback(ChosenMapDelay, () =>
         {
             DealMiddleContent();
             RestoreChosenMap();
         });
+        ShowLeftContentPromotion();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_showLeftPromotion is not null)
+            EventDispatcher.GetInstance().GetEventManagerInstance.RemoveEventListener(EventStringEnum.OnHighlyRecommentedDataDownload, _showLeftPromotion);
+    }
+
+    public void ShowLeftContentPromotion() => DelayTimeCallback(LeftPromotionDelay, ShowAdHighlyRecommented);
+
+    /// <summary>Puts one featured game, picked by weight, into the slot; with no featured game the slot stays hidden.</summary>
+    public void ShowAdHighlyRecommented()
+    {
+        var list = PromotionGameManager.instance?.HighlyPromotionGameInfoList;
+        if (list is null || list.Count == 0) return;
+        _recommentedImgBtn?.GameObject.SetActive(true);
+        adhrm = AdHighlyRecommented.PickShown(list);
+        UpdateRecommentedMessage(adhrm);
+    }
+
+    public static int GetShowIndex(IReadOnlyList<PromotionGameInfo> list) => AdHighlyRecommented.GetShowIndex(list);
+
+    public void UpdateRecommentedMessage(HighlyPromotionGameInfo entry)
+    {
+        if (_recommentedImg is not null) _recommentedImg.Texture = entry.GameIconTexture;
+    }
+
+    public void OnClickOpenBtn()
+    {
+        if (adhrm is not null) PromotionGameConfig.OpenStorePage(adhrm.GamePackageId);
     }
 
     public void InstantiateMapLevelToggle()

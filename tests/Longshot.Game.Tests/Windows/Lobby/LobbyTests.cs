@@ -22,24 +22,35 @@ public sealed class LobbyTests : IDisposable
     public static TheoryData<string, UIType, bool> WindowButtons => new()
     {
         // button, the window it opens, whether on the pop-up layer
+        { MapChoosePlane.ShopButtonName, UIType.ShopPlane, false },
+        { MapChoosePlane.SettingButtonName, UIType.Setting, false },
+        { MapChoosePlane.SelfInfoButtonName, UIType.SelfProfile, false },
         { MapChoosePlane.MoreGameButtonName, UIType.MoreGame, true },
+        { MapChoosePlane.SignInButtonName, UIType.SignInPlane, true },
+        { MapChoosePlane.LuckDrawButtonName, UIType.LuckDrawPlane, true },
     };
 
     [Theory]
     [MemberData(nameof(WindowButtons))]
-    public void A_button_opens_its_window_once_the_window_is_part_of_the_game_and_is_greyed_until_then(string button, UIType type, bool popUp)
+    public void Every_lobby_button_opens_its_window_on_its_layer(string button, UIType type, bool popUp)
     {
-        _f.OpenLobby();
-        Assert.False(Button(button).Interactable);
-        _f.Click(button);
-        Assert.Equal((UIType.UnKnown, UIType.UnKnown), (_f.Windows.GetCurrentUIType(), _f.Windows.GetCurrentHTTPUIType()));
-
-        _f.AddWindow(type);
         _f.OpenLobby();
         Assert.True(Button(button).Interactable);
         _f.Click(button);
 
         Assert.Equal(type, popUp ? _f.Windows.GetCurrentHTTPUIType() : _f.Windows.GetCurrentUIType());
+        Assert.Empty(_f.T.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_more_games_button_opens_the_more_games_window_on_the_pop_up_layer()
+    {
+        _f.OpenLobby();
+        Assert.True(Button(MapChoosePlane.MoreGameButtonName).Interactable);
+
+        _f.Click(MapChoosePlane.MoreGameButtonName);
+
+        Assert.Equal(UIType.MoreGame, _f.Windows.GetCurrentHTTPUIType());
         Assert.Empty(_f.T.Lines(LogLevel.Error));
     }
 
