@@ -83,7 +83,7 @@ public static class WindowLaunch
             Log.Info($"--open {window}: it is part of the scene '{sceneName}'.");
             return;
         }
-        if (ResourcePaths.Window(window) is not { } path || !World.Current.Resources.Contains(path))
+        if (!UIWindowManager.HasTemplate(window))
         {
             Log.Warning($"--open {window}: the window has no template yet; showing the scene '{sceneName}' alone.");
             return;

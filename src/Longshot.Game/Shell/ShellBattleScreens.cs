@@ -34,8 +34,7 @@ public sealed class ShellBattleScreens : IBattleShell
     public void OpenResultWindow(bool isSuccess, int gameTime)
     {
         Log.Info($"Battle over: {(isSuccess ? "won" : "lost")} with {gameTime} s left.");
-        var path = ResourcePaths.Window(UIType.Settlement);
-        if (path is null || !World.Current.Resources.Contains(path)) return;
+        if (!UIWindowManager.HasTemplate(UIType.Settlement)) return;
         UIGameController.instance?.Push(UIType.Settlement);
         if (UIWindowManager.GetInstance().FindWindow(UIType.Settlement) is IResultWindow window) window.SetGameEndValue(isSuccess, gameTime);
     }

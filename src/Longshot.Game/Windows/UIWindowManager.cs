@@ -30,6 +30,10 @@ public sealed class UIWindowManager
         return window;
     }
 
+    /// <summary>Whether a window of <paramref name="uiType"/> can be made: its template is registered in the running world.</summary>
+    public static bool HasTemplate(UIType uiType) =>
+        ResourcePaths.Window(uiType) is { } path && World.Current.Resources.Contains(path);
+
     /// <summary>The window for <paramref name="uiType"/> if one exists in the running scenes; never makes one.</summary>
     public UIBaseWindow? FindWindow(UIType uiType) =>
         allWindowDic.TryGetValue(uiType, out var window) && EngineObject.Exists(window) ? window : null;

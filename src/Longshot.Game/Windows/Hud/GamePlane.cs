@@ -278,8 +278,7 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
     /// <summary>The pause button (and Escape on the desktop): the settings window over the battle, which runs on.</summary>
     public void OnClickGamePauseBtn()
     {
-        var path = ResourcePaths.Window(UIType.Setting);
-        if (path is null || !World.Current.Resources.Contains(path))
+        if (!UIWindowManager.HasTemplate(UIType.Setting))
         {
             Log.Info("There is no settings window to pause with yet.");
             return;

@@ -10,19 +10,15 @@ namespace Longshot.Game.Windows.Lobby;
 /// </summary>
 public static class LobbyWindows
 {
-    /// <summary>Whether the window of <paramref name="type"/> can be opened: its template is registered.</summary>
-    public static bool Exists(UIType type) =>
-        ResourcePaths.Window(type) is { } path && World.Current.Resources.Contains(path);
-
     /// <summary>Binds <paramref name="button"/> with the click sound to <paramref name="open"/>, greyed while the window is missing.</summary>
     public static void Bind(Button? button, UIType type, Action open)
     {
         if (button is null) return;
-        bool exists = Exists(type);
+        bool exists = UIWindowManager.HasTemplate(type);
         button.Interactable = exists;
         EventTriggerListener.OnClickAddListener(button, () =>
         {
-            if (Exists(type)) open();
+            if (UIWindowManager.HasTemplate(type)) open();
         }, true);
     }
 }

@@ -206,7 +206,7 @@ public sealed class MapChoosePlane : UIBaseWindow
     /// <summary>The back key's pop-up: the quit dialog alone on the pop-up layer.</summary>
     public void ShowQuitPlane()
     {
-        if (UIMainController.instance is not { } controller || !LobbyWindows.Exists(UIType.QuitGame)) return;
+        if (UIMainController.instance is not { } controller || !UIWindowManager.HasTemplate(UIType.QuitGame)) return;
         controller.HttpClear();
         controller.HttpPush(UIType.QuitGame);
     }

@@ -121,7 +121,7 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
         SetShown(tryWeaponPlane, false);
         SetShown(_btnDoubleReward, false);
         // The shop comes with its own window; until it exists the button stays greyed.
-        if (_buyBtn is not null) _buyBtn.Interactable = IsWindowAvailable(UIType.ShopPlane);
+        if (_buyBtn is not null) _buyBtn.Interactable = UIWindowManager.HasTemplate(UIType.ShopPlane);
         CheckIsHasCanTryWeapon();
         _rewardVideoCheck = InvokeRepeating(CheckRewardVideoState, VideoCheckDelay, VideoCheckInterval);
         _tryWeaponVideoCheck = InvokeRepeating(CheckTryWeaponRewardVideoState, VideoCheckDelay, VideoCheckInterval);
@@ -244,7 +244,7 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
     /// <summary>Opens the rating prompt when the rating gate allows it and the prompt exists.</summary>
     public void IsShowRateUsPlane()
     {
-        if (LoadingOnces.Instance?.IsCanShowRatePlane() != true || !IsWindowAvailable(UIType.RatePlane)) return;
+        if (LoadingOnces.Instance?.IsCanShowRatePlane() != true || !UIWindowManager.HasTemplate(UIType.RatePlane)) return;
         UIGameController.instance?.Push(UIType.RatePlane);
     }
 
@@ -264,7 +264,7 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
 
     public void OnClickBuyBtn()
     {
-        if (!IsWindowAvailable(UIType.ShopPlane)) return;
+        if (!UIWindowManager.HasTemplate(UIType.ShopPlane)) return;
         UIGameController.instance?.Push(UIType.ShopPlane);
         ShopPlane.ShowOpenedShop();
     }
@@ -289,19 +289,8 @@ public sealed class Settlement : UIBaseWindow, IResultWindow
     {
         if (_isLeaving) return;
         _isLeaving = true;
-        var lobby = LoadingScenesManager.GetInstance.s_StartScene;
-        UIGameController.instance?.Push(UIType.Loading);
-        if (UIWindowManager.GetInstance().FindWindow(UIType.Loading) is LoadingGame loading)
-        {
-            loading.StartCoroutine(loading.LoadScene(lobby));
-            return;
-        }
-        Engine.Diagnostics.Log.Warning($"No loading window in '{GameObject.Scene?.Name}'; '{lobby}' is loaded without one.");
-        GameObject.World.Scenes.LoadScene(lobby);
+        LoadingGame.LoadFromBattle(LoadingScenesManager.GetInstance.s_StartScene);
     }
-
-    private static bool IsWindowAvailable(UIType type) =>
-        ResourcePaths.Window(type) is { } path && World.Current.Resources.Contains(path);
 
     private T? Find<T>(string childName) where T : class => GameUtility.FindDeepChild<T>(Transform, childName);
 
