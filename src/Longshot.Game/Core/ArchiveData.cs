@@ -113,7 +113,7 @@ public sealed class ArchiveData
 
     public void SetLastSignInTimeStamp(int timeStamp) => PlayerPrefs.SetInt(SignInTimeStampKey, timeStamp);
 
-    /// <summary>Day of the month (local time) of the last free lucky draw; -1 before the first.</summary>
+    /// <summary>Local date of the last free lucky draw as yyyyMMdd (an old day-of-month value reads as long ago); -1 before the first.</summary>
     public int GetLastFreeLuckDrawDay() => PlayerPrefs.GetInt(FreeLuckDrawDayKey, -1);
 
     public void SetLastFreeLuckDrawDay(int day) => PlayerPrefs.SetInt(FreeLuckDrawDayKey, day);
