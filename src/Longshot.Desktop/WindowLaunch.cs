@@ -8,6 +8,7 @@ using Longshot.Game.Promotion;
 using Longshot.Game.Platform;
 using Longshot.Game.Shell;
 using Longshot.Game.Windows;
+using Longshot.Game.Windows.Profile;
 using Longshot.Game.Windows.Shop;
 
 namespace Longshot.Desktop;
@@ -93,7 +94,9 @@ public static class WindowLaunch
         else if (overBattle) UIGameController.instance?.Push(window);
         else if (IsLobbyPopUp(window)) UIMainController.instance?.HttpPush(window);
         else UIMainController.instance?.Push(window);
+        // What the lobby's buttons do right after the push.
         if (window == UIType.ShopPlane) ShopPlane.ShowOpenedShop();
+        if (UIWindowManager.GetInstance().FindWindow(window) is SelfProfile profile) profile.OnPlaneEnable();
     }
 
     // The battle ends with a sample score through the battle's own end: controls taken, the result window shown.

@@ -52,12 +52,16 @@ public static class UiElements
 
     /// <summary>A text with a soft shadow that lets clicks through.</summary>
     public static ObjectBuilder Label(string name, string content, float fontSize, Anchor anchor, Vector2 position, Vector2 size,
-        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, bool bold = false) =>
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null, bool bold = false, bool shrinkToFit = false) =>
         Build.Ui(name, anchor, position, size).Layer(UiLayer)
             .With<Text>(t =>
             {
                 t.Content = content;
                 t.FontSize = fontSize;
+                // A number that can grow (a coin balance) shrinks to its box rather than losing digits.
+                t.BestFit = shrinkToFit;
+                t.MaxFontSize = (int)fontSize;
+                t.MinFontSize = (int)(fontSize / 2f);
                 t.Alignment = alignment;
                 t.Color = color ?? UiStyle.Ink;
                 t.Bold = bold;

@@ -96,7 +96,7 @@ public static class SelfProfileTemplate
     private static ObjectBuilder Total(string name, int slot, string captionKey, string valueName, Sprite? icon)
     {
         var value = UiElements.Label(valueName, "", UiStyle.HeadingSize, Anchor.Bottom, new Vector2(icon is null ? 0f : 20f, 14f),
-            new Vector2(TotalSize.X - (icon is null ? 20f : 60f), 56f), color: UiStyle.Amber, bold: true);
+            new Vector2(TotalSize.X - (icon is null ? 20f : 60f), 56f), color: UiStyle.Amber, bold: true, shrinkToFit: true);
         var frame = LobbyElements.Frame(Build.Ui(name, Anchor.Center, new Vector2(RightColumnX + slot * (TotalSize.X + 16f), -60f), TotalSize),
             "UI/Cell").Children(
             UiElements.Label("Text_Caption", "", UiStyle.SmallSize, Anchor.Top, new Vector2(0f, -10f), new Vector2(TotalSize.X - 12f, 34f),
