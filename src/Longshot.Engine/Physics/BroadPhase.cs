@@ -32,6 +32,7 @@ internal sealed class BroadPhase
     {
         collider.Refresh();
         collider.MovedSinceSync = false;
+        collider.MovedSinceTriggerCheck = true;
         collider.SyncedBounds = collider.Shape.Bounds;
         collider.RegistryIndex = _all.Count;
         _all.Add(collider);
@@ -71,6 +72,7 @@ internal sealed class BroadPhase
             collider.Refresh();
             if (!collider.MovedSinceSync) continue;
             collider.MovedSinceSync = false;
+            collider.MovedSinceTriggerCheck = true;
             var before = collider.SyncedBounds;
             collider.SyncedBounds = collider.Shape.Bounds;
             if (collider.AttachedBody is null)
