@@ -119,6 +119,7 @@ public abstract class Collider : Behaviour
     private protected void ShapeChanged()
     {
         _shapeDirty = true;
+        Registry?.ShapeChanged(this);
         AttachedBody?.ShapesChanged();
     }
 
