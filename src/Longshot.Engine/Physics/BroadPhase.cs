@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 
 namespace Longshot.Engine.Physics;
@@ -18,6 +19,7 @@ internal sealed class BroadPhase
     private readonly List<Collider> _static = new();
     private readonly List<Collider> _dynamic = new();
     private readonly ColliderTree _tree = new();
+    private TransformWatch[] _watches = new TransformWatch[64];
     private bool _treeDirty;
 
     public IReadOnlyList<Collider> All => _all;
@@ -32,17 +34,27 @@ internal sealed class BroadPhase
     {
         collider.Refresh();
         collider.MovedSinceSync = false;
+        collider.MovedSinceTriggerCheck = true;
         collider.SyncedBounds = collider.Shape.Bounds;
         collider.RegistryIndex = _all.Count;
         _all.Add(collider);
+        if (_watches.Length < _all.Count) Array.Resize(ref _watches, _watches.Length * 2);
+        _watches[collider.RegistryIndex] = new TransformWatch(collider.Transform);
         File(collider);
         if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
     }
 
     public void Remove(Collider collider)
     {
-        if (collider.RegistryIndex < 0) return;
-        SwapRemove(_all, collider, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
+        int index = collider.RegistryIndex;
+        if (index < 0) return;
+        int count = _all.Count;
+        SwapRemove(_all, collider, index, static (c, i) => c.RegistryIndex = i);
+        if (_all.Count < count)
+        {
+            _watches[index] = _watches[_all.Count];
+            _watches[_all.Count] = default;
+        }
         collider.RegistryIndex = -1;
         Unfile(collider);
         if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
@@ -58,19 +70,30 @@ internal sealed class BroadPhase
         File(collider);
     }
 
+    /// <summary>Makes the next sync look at the collider, whose shape settings changed.</summary>
+    public void ShapeChanged(Collider collider)
+    {
+        if (collider.RegistryIndex >= 0) _watches[collider.RegistryIndex].Version = TransformWatch.Unseen;
+    }
+
     /// <summary>
     /// Brings every collider's world shape up to date with its transform and refiles movers. Unless this sync
     /// follows the simulation's own moves, a sleeping body whose collider moved was moved by the game and wakes.
+    /// Colliders whose transform was not touched since the last look are passed over.
     /// </summary>
     public void Sync(bool afterSimulation = false)
     {
         for (int i = 0; i < _all.Count; i++)
         {
+            ref var watch = ref _watches[i];
+            if (watch.IsCurrent) continue;
+            watch.Look();
             var collider = _all[i];
             if (collider.WasReparented) Reparented.Add(collider);
             collider.Refresh();
             if (!collider.MovedSinceSync) continue;
             collider.MovedSinceSync = false;
+            collider.MovedSinceTriggerCheck = true;
             var before = collider.SyncedBounds;
             collider.SyncedBounds = collider.Shape.Bounds;
             if (collider.AttachedBody is null)
@@ -159,5 +182,32 @@ internal sealed class BroadPhase
         list[index] = moved;
         setIndex(moved, index);
         list.RemoveAt(last);
+    }
+
+    // A transform moves its version on with every change of its world placement (a new parent included), so an
+    // unchanged version and parent mean the collider's world shape is as the broad phase last saw it.
+    private struct TransformWatch
+    {
+        public const int Unseen = -1;
+
+        public int Version;
+
+        private readonly Transform _transform;
+        private Transform? _parent;
+
+        public TransformWatch(Transform transform)
+        {
+            _transform = transform;
+            _parent = transform.Parent;
+            Version = transform.WorldVersion;
+        }
+
+        public readonly bool IsCurrent => _transform.WorldVersion == Version && _transform.Parent == _parent;
+
+        public void Look()
+        {
+            Version = _transform.WorldVersion;
+            _parent = _transform.Parent;
+        }
     }
 }

@@ -77,6 +77,17 @@ public abstract class Collider : Behaviour
     /// <summary>Set when the world shape changed and the broad phase has not yet heard of it.</summary>
     internal bool MovedSinceSync { get; set; }
 
+    /// <summary>Set when the world shape changed or the collider arrived, until the trigger tracker has looked.</summary>
+    internal bool MovedSinceTriggerCheck { get; set; }
+
+    /// <summary>What the trigger tracker last saw of the collider; a change means its overlaps are checked again.</summary>
+    internal TriggerSnapshot TriggerSnapshot { get; set; }
+
+    /// <summary>The tracker's step number at which this collider counted as changed or had to query again.</summary>
+    internal int TriggerChangedStamp { get; set; }
+
+    internal int TriggerQueryStamp { get; set; }
+
     internal int Layer => GameObject.Layer;
 
     /// <summary>The world shape as of the last refresh; the physics world refreshes before each query and step.</summary>
@@ -108,6 +119,7 @@ public abstract class Collider : Behaviour
     private protected void ShapeChanged()
     {
         _shapeDirty = true;
+        Registry?.ShapeChanged(this);
         AttachedBody?.ShapesChanged();
     }
 

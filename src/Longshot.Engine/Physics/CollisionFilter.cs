@@ -8,8 +8,12 @@ internal sealed class CollisionFilter
 
     public CollisionFilter() => Array.Fill(_layerMasks, uint.MaxValue);
 
+    /// <summary>Moves on whenever the game switches a layer pair or a collider pair, so watchers can re-check.</summary>
+    public int Version { get; private set; }
+
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore)
     {
+        Version++;
         uint bit1 = 1u << layer1;
         uint bit2 = 1u << layer2;
         if (ignore)
@@ -28,6 +32,7 @@ internal sealed class CollisionFilter
 
     public void IgnoreCollision(Collider a, Collider b, bool ignore)
     {
+        Version++;
         if (ignore) _ignoredPairs.Add(PairKey(a, b));
         else _ignoredPairs.Remove(PairKey(a, b));
     }

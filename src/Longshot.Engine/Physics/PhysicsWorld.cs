@@ -276,6 +276,8 @@ public sealed class PhysicsWorld : WorldSystem
         if (IsBeingDestroyed(collider)) _filter.Forget(collider);
     }
 
+    internal void ShapeChanged(Collider collider) => _broadPhase.ShapeChanged(collider);
+
     internal void Register(Rigidbody body)
     {
         if (body.Registry == this) return;

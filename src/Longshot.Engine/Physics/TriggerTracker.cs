@@ -19,7 +19,10 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> _entered = new();
     private readonly List<TriggerPair> _exited = new();
     private readonly Stack<List<TriggerPair>> _spareLists = new();
+    private readonly List<Collider> _changed = new();
+    private readonly List<Collider> _triggerMovers = new();
     private int _stamp;
+    private int _filterVersion;
 
     public TriggerTracker(BroadPhase broadPhase, CollisionFilter filter)
     {
@@ -29,14 +32,24 @@ internal sealed class TriggerTracker
 
     public int PairCount => _pairs.Count;
 
+    /// <summary>
+    /// Brings the overlaps up to date. Only colliders that moved or changed since the last update are looked at
+    /// again, together with the bodies and controllers near them; every other overlap stands as it was.
+    /// </summary>
     public void Update()
     {
         _stamp++;
+        FindChanged();
+        foreach (var changed in _changed) MarkQueriersNear(changed);
+        _changed.Clear();
+        _triggerMovers.Clear();
+
+        // Movers are queried in the world's order, so new overlaps are found, and told, in the order they always were.
         var all = _broadPhase.All;
         for (int i = 0; i < all.Count; i++)
         {
             var mover = all[i];
-            if (mover.AttachedBody is null && mover is not CharacterController) continue;
+            if (mover.TriggerQueryStamp != _stamp) continue;
             _candidates.Clear();
             _broadPhase.Overlap(mover.Shape.Bounds, _candidates);
             foreach (var other in _candidates)
@@ -63,9 +76,10 @@ internal sealed class TriggerTracker
         }
         _candidates.Clear();
 
+        // An overlap between two unchanged colliders holds; one with a changed side holds only if found again.
         foreach (var (key, pair) in _pairs)
         {
-            if (pair.Stamp == _stamp) continue;
+            if (pair.Stamp == _stamp || !(HasChanged(pair.A) || HasChanged(pair.B))) continue;
             _pairs.Remove(key);
             _exited.Add(pair);
         }
@@ -95,6 +109,56 @@ internal sealed class TriggerTracker
         ended.Clear();
         _spareLists.Push(ended);
     }
+
+    // Colliders whose shape, layer, trigger flag or body changed since the last update (all of them after the
+    // collision filter changed), and the trigger movers, which any changed collider may reach.
+    private void FindChanged()
+    {
+        bool everything = _filter.Version != _filterVersion;
+        _filterVersion = _filter.Version;
+        var all = _broadPhase.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var collider = all[i];
+            var snapshot = new TriggerSnapshot(collider);
+            if (everything || collider.MovedSinceTriggerCheck || !snapshot.SameAs(collider.TriggerSnapshot))
+            {
+                collider.MovedSinceTriggerCheck = false;
+                collider.TriggerSnapshot = snapshot;
+                collider.TriggerChangedStamp = _stamp;
+                _changed.Add(collider);
+            }
+            if (collider.IsTrigger && IsMover(collider)) _triggerMovers.Add(collider);
+        }
+    }
+
+    // Every mover that could pair with the changed collider queries again: the collider itself if it moves with a
+    // body or is a controller, and every mover whose box overlaps it (a pair needs a trigger on one side, so a
+    // changed solid only concerns trigger movers).
+    private void MarkQueriersNear(Collider changed)
+    {
+        if (IsMover(changed)) changed.TriggerQueryStamp = _stamp;
+        ref readonly var bounds = ref changed.Shape.Bounds;
+        if (changed.IsTrigger)
+        {
+            _candidates.Clear();
+            _broadPhase.Overlap(bounds, _candidates);
+            foreach (var near in _candidates)
+            {
+                if (IsMover(near)) near.TriggerQueryStamp = _stamp;
+            }
+            return;
+        }
+        foreach (var mover in _triggerMovers)
+        {
+            ref readonly var moverBounds = ref mover.Shape.Bounds;
+            if (ColliderTree.BoxesOverlap(moverBounds.Min, moverBounds.Max, bounds.Min, bounds.Max)) mover.TriggerQueryStamp = _stamp;
+        }
+    }
+
+    private bool HasChanged(Collider collider) => collider.TriggerChangedStamp == _stamp;
+
+    private static bool IsMover(Collider collider) => collider.AttachedBody is not null || collider is CharacterController;
 
     private bool CanPair(Collider a, Collider b)
     {

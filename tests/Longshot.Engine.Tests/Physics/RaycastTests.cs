@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Physics;
 using static Longshot.Engine.Tests.Physics.PhysicsScene;
@@ -25,6 +26,31 @@ public class RaycastTests
         Near(9.0858f, hit.Distance);
         Assert.Same(box.Transform, hit.Transform);
         Assert.Null(hit.Rigidbody);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_query_right_after_a_move_through_the_hierarchy_sees_the_collider_where_it_now_is(bool reparent)
+    {
+        var holder = new GameObject("holder");
+        var box = _s.Box("crate", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(holder.Transform);
+        var elsewhere = new GameObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(5, 0, 0);
+        var carrier = elsewhere.AddComponent<Rigidbody>();
+        carrier.IsKinematic = true;
+        var down = new Ray(new Vector3(5, 10, 0), -Vector3.UnitY);
+        _s.T.Frames(1);
+        Assert.False(_s.Physics.Raycast(down, out _, 20f));
+
+        if (reparent) box.Transform.SetParent(elsewhere.Transform, worldPositionStays: false);
+        else holder.Transform.Position = new Vector3(5, 0, 0);
+
+        Assert.True(_s.Physics.Raycast(down, out var hit, 20f), "the query missed the moved collider");
+        Assert.Same(box, hit.Collider);
+        Near(9.5f, hit.Distance);
+        Assert.Same(reparent ? carrier : null, hit.Rigidbody); // a new parent with a body carries the collider
     }
 
     public static TheoryData<string, Vector3, float, Vector3> ShapeCases => new()

@@ -123,6 +123,73 @@ public class TriggerTests
         Assert.Equal(1, _s.Physics.TriggerPairCount);
     }
 
+    [Fact]
+    public void A_trigger_moved_onto_a_body_at_rest_and_away_again_enters_and_leaves()
+    {
+        // A kinematic body left alone does not move, so only the trigger's move can find the overlap.
+        var crate = _s.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        AddBody(crate).IsKinematic = true;
+        var zone = _s.Box("zone", new Vector3(8, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        Listen(zone.GameObject);
+        _s.T.Frames(3);
+        Assert.Empty(Take());
+
+        zone.Transform.Position = new Vector3(0, 1, 0);
+        _s.T.Frames(1);
+        Assert.Equal(new[] { "zone entered by crate" }, Take());
+
+        _s.T.Frames(3);
+        Assert.Empty(Take()); // nothing moves: the overlap stays without a second enter
+
+        zone.Transform.Position = new Vector3(-8, 1, 0);
+        _s.T.Frames(1);
+        Assert.Equal(new[] { "zone left by crate" }, Take());
+        Assert.Equal(0, _s.Physics.TriggerPairCount);
+    }
+
+    // Nothing moves in these: the overlap ends and comes back only through a setting.
+    public static TheoryData<string> SettingCases => new() { "layer", "trigger flag", "ignored pair", "ignored layers" };
+
+    [Theory]
+    [MemberData(nameof(SettingCases))]
+    public void Changing_a_setting_of_either_side_ends_and_restores_an_overlap_without_any_move(string setting)
+    {
+        var pickup = _s.Box("pickup", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var player = _s.Character(Vector3.Zero);
+        _s.Physics.IgnoreLayerCollision(0, 12);
+        Listen(pickup.GameObject);
+        _s.T.Frames(1);
+        Assert.Equal(new[] { "pickup entered by character" }, Take());
+
+        void Apply(bool parted)
+        {
+            switch (setting)
+            {
+                case "layer":
+                    player.GameObject.Layer = parted ? 12 : 0;
+                    break;
+                case "trigger flag":
+                    pickup.IsTrigger = !parted;
+                    break;
+                case "ignored pair":
+                    _s.Physics.IgnoreCollision(pickup, player, parted);
+                    break;
+                default:
+                    _s.Physics.IgnoreLayerCollision(0, 0, parted);
+                    break;
+            }
+        }
+
+        Apply(parted: true);
+        _s.T.Frames(2);
+        Assert.Equal(new[] { "pickup left by character" }, Take());
+
+        Apply(parted: false);
+        _s.T.Frames(2);
+        Assert.Equal(new[] { "pickup entered by character" }, Take());
+        Assert.Equal(1, _s.Physics.TriggerPairCount);
+    }
+
     private sealed class TriggerJournal : Behaviour
     {
         public List<string> Events { get; set; } = new();
