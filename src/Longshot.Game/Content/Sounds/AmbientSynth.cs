@@ -15,11 +15,7 @@ internal static class AmbientSynth
     /// </summary>
     public static AudioClip Wind(string name)
     {
-        var left = WindChannel(seed: 701, phase: 0f);
-        var right = WindChannel(seed: 702, phase: 1.7f);
-        var wind = Signal.Interleave(left, right);
-        Signal.Normalize(wind, 0.35f);
-        return Signal.ToClip(name, wind, channels: 2);
+        return Signal.ToStereoClip(name, WindChannel(seed: 701, phase: 0f), WindChannel(seed: 702, phase: 1.7f), peak: 0.35f);
     }
 
     private static float[] WindChannel(int seed, float phase)

@@ -16,9 +16,7 @@ internal static class HarbourSynth
     /// </summary>
     public static AudioClip LappingWater(string name)
     {
-        var water = Signal.Interleave(LappingChannel(seed: 811), LappingChannel(seed: 812));
-        Signal.Normalize(water, 0.3f);
-        return Signal.ToClip(name, water, channels: 2);
+        return Signal.ToStereoClip(name, LappingChannel(seed: 811), LappingChannel(seed: 812), peak: 0.3f);
     }
 
     /// <summary>Two or three gull cries, "kee-ow", from some way off.</summary>

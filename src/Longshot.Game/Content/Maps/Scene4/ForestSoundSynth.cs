@@ -16,11 +16,7 @@ internal static class ForestSoundSynth
     /// <summary>Stereo leaves and water. Every swell repeats a whole number of times per loop, so the seam cannot be heard.</summary>
     public static AudioClip Bed(string name)
     {
-        var left = BedChannel(seed: 811, phase: 0f);
-        var right = BedChannel(seed: 812, phase: 2.1f);
-        var bed = Signal.Interleave(left, right);
-        Signal.Normalize(bed, 0.3f);
-        return Signal.ToClip(name, bed, channels: 2);
+        return Signal.ToStereoClip(name, BedChannel(seed: 811, phase: 0f), BedChannel(seed: 812, phase: 2.1f), peak: 0.3f);
     }
 
     private static float[] BedChannel(int seed, float phase)
