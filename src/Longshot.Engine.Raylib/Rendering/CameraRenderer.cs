@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Raylib.UI;
 using Raylib_cs;
 
 namespace Longshot.Engine.Raylib.Rendering;
@@ -63,8 +64,9 @@ internal sealed class CameraRenderer
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
+        var drawn = DrawnPixels(camera, x, y, width, height);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, width, height);
+        Rlgl.Scissor(drawn.X, drawn.Y, drawn.Width, drawn.Height);
         Rlgl.EnableDepthMask();
 
         var view = camera.ViewMatrix;
@@ -78,7 +80,7 @@ internal sealed class CameraRenderer
         render.CollectDrawList(camera, list);
         DrawListTicks += Stopwatch.GetTimestamp() - collecting;
         var lighting = SceneLighting.For(render, camera.Transform.Position);
-        Recording?.BeginPass(target, x, y, width, height, clearColor, depthOnly, view, projection, lighting);
+        Recording?.BeginPass(target, x, y, width, height, drawn, clearColor, depthOnly, view, projection, lighting);
         View3D.Begin(view, projection);
         _shader.SetLighting(lighting);
         _drawer.Reset();
@@ -89,6 +91,18 @@ internal sealed class CameraRenderer
         Rlgl.DisableScissorTest();
         if (target is not null) target.End();
         else Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    /// <summary>The pixels of the camera's rectangle that its visible part covers, rounded outwards.</summary>
+    private static ScissorRect DrawnPixels(Camera camera, int x, int y, int width, int height)
+    {
+        if (!camera.DrawsPartOfView) return new ScissorRect(x, y, width, height);
+        var visible = camera.VisibleRect;
+        int x0 = x + (int)MathF.Floor(Math.Clamp(visible.X, 0f, 1f) * width);
+        int y0 = y + (int)MathF.Floor(Math.Clamp(visible.Y, 0f, 1f) * height);
+        int x1 = x + (int)MathF.Ceiling(Math.Clamp(visible.XMax, 0f, 1f) * width);
+        int y1 = y + (int)MathF.Ceiling(Math.Clamp(visible.YMax, 0f, 1f) * height);
+        return new ScissorRect(x0, y0, Math.Max(x1 - x0, 0), Math.Max(y1 - y0, 0));
     }
 
     /// <summary>Draws the list in order; a <paramref name="sky"/> is painted between the opaque and the transparent draws.</summary>

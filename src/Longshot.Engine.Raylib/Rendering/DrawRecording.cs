@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Raylib.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GpuMesh = Raylib_cs.Mesh;
@@ -30,9 +31,9 @@ internal sealed class DrawRecording
 
     public void BeginFrame() => _frames.Add(_passes.Count);
 
-    public void BeginPass(RenderTarget? target, int x, int y, int width, int height, Color? clearColor, bool clearDepthOnly,
+    public void BeginPass(RenderTarget? target, int x, int y, int width, int height, ScissorRect drawn, Color? clearColor, bool clearDepthOnly,
         in Matrix4x4 view, in Matrix4x4 projection, in SceneLighting lighting) =>
-        _passes.Add(new Pass(target, x, y, width, height, clearColor, clearDepthOnly, view, projection, lighting, null, -1, _draws.Count));
+        _passes.Add(new Pass(target, x, y, width, height, drawn, clearColor, clearDepthOnly, view, projection, lighting, null, -1, _draws.Count));
 
     public void Sky(Engine.Rendering.RenderSettings settings)
     {
@@ -55,7 +56,7 @@ internal sealed class DrawRecording
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
+            Rlgl.Scissor(pass.Drawn.X, pass.Drawn.Y, pass.Drawn.Width, pass.Drawn.Height);
             Rlgl.EnableDepthMask();
             CameraRenderer.Clear(pass.ClearColor, pass.ClearDepthOnly);
 
@@ -89,7 +90,7 @@ internal sealed class DrawRecording
         }
     }
 
-    private readonly record struct Pass(RenderTarget? Target, int X, int Y, int Width, int Height, Color? ClearColor, bool ClearDepthOnly,
+    private readonly record struct Pass(RenderTarget? Target, int X, int Y, int Width, int Height, ScissorRect Drawn, Color? ClearColor, bool ClearDepthOnly,
         Matrix4x4 View, Matrix4x4 Projection, SceneLighting Lighting, Engine.Rendering.RenderSettings? Sky, int SkyAt, int FirstDraw);
 
     private readonly record struct Draw(GpuMesh Mesh, Matrix4x4 Transform, int FirstIndex, int IndexCount, Color Color, Texture2D Texture, SurfaceLook Look, bool BothSides);

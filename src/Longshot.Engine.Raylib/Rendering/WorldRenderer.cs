@@ -154,7 +154,7 @@ public sealed class WorldRenderer : IDisposable
             var camera = cameras[i];
             if (camera.TargetTexture is not null) continue;
             var rect = camera.Rect;
-            bool full = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= 1f && rect.YMax >= 1f;
+            bool full = rect.X <= 0f && rect.Y <= 0f && rect.XMax >= 1f && rect.YMax >= 1f && !camera.DrawsPartOfView;
             return full && camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
         }
         return false;

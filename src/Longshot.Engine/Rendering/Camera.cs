@@ -87,6 +87,24 @@ public sealed class Camera : Behaviour
     /// <summary>The part of the screen (or target) drawn into, as fractions from the bottom-left.</summary>
     public ViewRect Rect { get; set; } = ViewRect.Full;
 
+    /// <summary>
+    /// The part of the camera's own rectangle that is drawn, as fractions of it from the bottom-left; the pixels
+    /// outside keep what was there. The picture is projected as for the whole rectangle. Narrow it while something
+    /// opaque covers the rest of the view (a scope's black surround): what lies only there is neither drawn nor
+    /// sent to the renderer.
+    /// </summary>
+    public ViewRect VisibleRect { get; set; } = ViewRect.Full;
+
+    /// <summary>True when <see cref="VisibleRect"/> leaves part of the camera's rectangle undrawn.</summary>
+    public bool DrawsPartOfView
+    {
+        get
+        {
+            var visible = VisibleRect;
+            return visible.X > 0f || visible.Y > 0f || visible.XMax < 1f || visible.YMax < 1f;
+        }
+    }
+
     /// <summary>Draws into this texture instead of the screen when set.</summary>
     public RenderTexture? TargetTexture
     {
@@ -145,6 +163,29 @@ public sealed class Camera : Behaviour
     }
 
     public Matrix4x4 ProjectionMatrix() => ProjectionMatrix(Aspect);
+
+    /// <summary>
+    /// <see cref="ProjectionMatrix()"/> followed by the stretch that maps <see cref="VisibleRect"/> onto the whole of
+    /// clip space: what projects outside the visible part falls outside it, so its frustum culls to that part.
+    /// </summary>
+    public Matrix4x4 VisibleProjectionMatrix()
+    {
+        var projection = ProjectionMatrix();
+        if (!DrawsPartOfView) return projection;
+        var visible = VisibleRect;
+        float x0 = MathUtil.Clamp01(visible.X), y0 = MathUtil.Clamp01(visible.Y);
+        float x1 = MathUtil.Clamp01(visible.XMax), y1 = MathUtil.Clamp01(visible.YMax);
+        if (x1 <= x0 || y1 <= y0) return projection;
+        // Fractions to clip coordinates (-1..1): the part's centre and half size.
+        float halfWidth = x1 - x0, halfHeight = y1 - y0;
+        float centreX = x0 + x1 - 1f, centreY = y0 + y1 - 1f;
+        var stretch = new Matrix4x4(
+            1f / halfWidth, 0f, 0f, 0f,
+            0f, 1f / halfHeight, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            -centreX / halfWidth, -centreY / halfHeight, 0f, 1f);
+        return projection * stretch;
+    }
 
     // ---- conversions ----
 

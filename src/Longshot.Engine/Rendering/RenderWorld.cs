@@ -177,7 +177,7 @@ public sealed class RenderWorld : WorldSystem
     {
         RefreshBatches();
         list.Begin(camera);
-        var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.ProjectionMatrix());
+        var frustum = Frustum.FromViewProjection(camera.ViewMatrix * camera.VisibleProjectionMatrix());
         var eye = camera.Transform.Position;
         var scale = ScreenScale.Of(camera);
 

@@ -59,6 +59,30 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_camera_drawing_part_of_its_view_culls_to_that_part_and_projects_as_before()
+    {
+        var camera = MakeCamera(Vector3.Zero);
+        var left = MakeCube(new Vector3(-5, 0, 10));
+        var middle = MakeCube(new Vector3(0, 0, 10));
+        var right = MakeCube(new Vector3(5, 0, 10));
+        var above = MakeCube(new Vector3(0, 4, 10));
+        var projected = camera.WorldToViewportPoint(new Vector3(5, 0, 10));
+
+        camera.VisibleRect = new ViewRect(0.35f, 0f, 0.3f, 1f);
+        Assert.True(camera.DrawsPartOfView);
+        Assert.Equal(new Renderer[] { middle, above }, Drawn(camera).OrderBy(r => r.Transform.Position.Y).ToArray());
+        Assert.Equal(projected, camera.WorldToViewportPoint(new Vector3(5, 0, 10)));
+
+        camera.VisibleRect = new ViewRect(0f, 0f, 0.5f, 0.5f);
+        Assert.Equal(new Renderer[] { left, middle }, Drawn(camera).OrderBy(r => r.Transform.Position.X).ToArray());
+
+        camera.VisibleRect = ViewRect.Full;
+        Assert.False(camera.DrawsPartOfView);
+        Assert.Equal(4, Drawn(camera).Length);
+        Assert.Contains(right, Drawn(camera));
+    }
+
+    [Fact]
     public void Opaque_draws_go_near_to_far_then_transparent_ones_far_to_near_then_effects_by_queue()
     {
         var camera = MakeCamera(Vector3.Zero);

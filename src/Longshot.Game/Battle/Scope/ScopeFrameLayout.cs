@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 
 namespace Longshot.Game.Battle.Scope;
@@ -22,6 +23,18 @@ public readonly record struct ScopeFrameLayout(Vector2 OverlaySize, Rect Left, R
     public const float Bleed = 0.1f;
 
     public float EyepieceRadius => OverlaySize.Y * 0.5f * EyepieceShare;
+
+    /// <summary>
+    /// The band of a <paramref name="canvas"/> that a picture <paramref name="height"/> units high covers, as
+    /// fractions: as wide as the picture and the whole height (the kick lifts and stretches the picture, never
+    /// widens it). The panels hide everything beside it.
+    /// </summary>
+    public static ViewRect PictureBand(Vector2 canvas, float height)
+    {
+        if (canvas.X <= 0f || height <= 0f) return ViewRect.Full;
+        float share = MathF.Min(height / canvas.X, 1f);
+        return new ViewRect(0.5f - share * 0.5f, 0f, share, 1f);
+    }
 
     /// <summary>The layout for a canvas of <paramref name="canvas"/> units and an overlay <paramref name="height"/> units high.</summary>
     public static ScopeFrameLayout Fit(Vector2 canvas, float height)

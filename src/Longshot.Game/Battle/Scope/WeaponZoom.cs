@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
 using Longshot.Engine.Tweening;
 using Longshot.Engine.UI;
 using Longshot.Game.Core;
@@ -11,7 +12,7 @@ namespace Longshot.Game.Battle.Scope;
 /// The scope overlay: the eyepiece picture and its four black edge panels, shown while the zoom is on. Each
 /// shot of the bolt-action sniper rifle kicks the overlay (a quick stretch and lift, then back). The overlay is
 /// as high as the canvas and twice as wide, its square picture in the middle; the panels cover what the picture
-/// leaves, and both follow the window's size.
+/// leaves, and both follow the window's size. While they are up the view draws only the band behind the picture.
 /// </summary>
 public sealed class WeaponZoom : Behaviour
 {
@@ -76,6 +77,7 @@ public sealed class WeaponZoom : Behaviour
         Bus.RemoveEventListener(EventStringEnum.OnWeaponFired, _onWeaponFired);
         _doScaleY?.Kill();
         _doScaleY = null;
+        DrawViewBehindPicture(false);
     }
 
     // A window can change size while the scope is up; the picture and panels follow it.
@@ -96,6 +98,7 @@ public sealed class WeaponZoom : Behaviour
         SetShown(_rightFrameImg, isZoom);
         SetShown(_topFrameImg, isZoom);
         SetShown(_bottomFrameImg, isZoom);
+        DrawViewBehindPicture(isZoom);
     }
 
     public void OnWeaponFired()
@@ -128,6 +131,14 @@ public sealed class WeaponZoom : Behaviour
         Place(_rightFrameImg, layout.Right);
         Place(_topFrameImg, layout.Top);
         Place(_bottomFrameImg, layout.Bottom);
+        DrawViewBehindPicture(_isZooming);
+    }
+
+    /// <summary>The black panels hide the view beside the picture, so the camera need not draw it while they are up.</summary>
+    private void DrawViewBehindPicture(bool zoomed)
+    {
+        if (Camera.Main is not { } view) return;
+        view.VisibleRect = zoomed ? ScopeFrameLayout.PictureBand(_fittedCanvas, _fittedCanvas.Y) : ViewRect.Full;
     }
 
     private static void Place(Image? panel, Rect area)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Battle.Scope;
 using Longshot.Game.Content;
@@ -16,11 +17,13 @@ public sealed class WeaponZoomTests : IDisposable
     private readonly TestWorld _t = new();
     private readonly GameServices _services;
     private readonly WeaponZoom _zoom;
+    private readonly Camera _view;
 
     public WeaponZoomTests()
     {
         _services = new GameServices(world: _t.World);
         GameSprites.Register(_t.World.Resources);
+        _view = new GameObject("View") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         _zoom = ScopeParts.OverlayCanvas().Create().GetComponentInChildren<WeaponZoom>()!;
         _t.Frames(1);
     }
@@ -82,10 +85,35 @@ public sealed class WeaponZoomTests : IDisposable
             Assert.True(Vector2.Distance(nearest, picture.Center) > eyepiece, $"{name} reaches into the eyepiece at {width}x{height}");
         }
 
+        AssertViewDrawnOnlyBehindPicture(canvas);
+
         // The shot's kick stretches and lifts the overlay, panels and all; the edges stay covered.
         _services.Bus.TriggerEvent(EventStringEnum.OnWeaponFired);
         _t.Seconds(WeaponZoom.KickSeconds);
         AssertNoGap(canvas);
+        AssertViewDrawnOnlyBehindPicture(canvas);
+    }
+
+    /// <summary>The view draws the picture's whole band and nothing the side panels do not hide.</summary>
+    private void AssertViewDrawnOnlyBehindPicture(Vector2 canvas)
+    {
+        Assert.True(_view.DrawsPartOfView);
+        var band = _view.VisibleRect;
+        Assert.Equal((0f, 1f), (band.Y, band.YMax));
+        var picture = Picture();
+        Assert.InRange(picture.X, band.X * canvas.X - 0.01f, canvas.X);
+        Assert.InRange(picture.XMax, 0f, band.XMax * canvas.X + 0.01f);
+        var panels = new[] { CanvasRectOf(WeaponZoom.LeftName), CanvasRectOf(WeaponZoom.RightName) };
+        for (int i = 0; i <= 64; i++)
+        {
+            float x = canvas.X * i / 64f;
+            if (x >= band.X * canvas.X && x <= band.XMax * canvas.X) continue;
+            for (int j = 0; j <= 16; j++)
+            {
+                var point = new Vector2(x, canvas.Y * j / 16f);
+                Assert.True(panels.Any(r => r.Contains(point)), $"the view leaves {point} undrawn and no panel hides it");
+            }
+        }
     }
 
     [Fact]
@@ -101,6 +129,7 @@ public sealed class WeaponZoomTests : IDisposable
 
         Zoom(false);
         Assert.All(Pieces(), piece => Assert.False(piece.Enabled));
+        Assert.Equal(ViewRect.Full, _view.VisibleRect);
     }
 
     [Fact]
