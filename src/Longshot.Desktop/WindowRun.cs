@@ -121,7 +121,7 @@ public static class WindowRun
             backend.PresentReplay(frame % recorded);
             replay.FrameEnded();
         }
-        Print(replay.Summary($"bench: the 3D draws of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls"));
+        Print(replay.Summary($"bench: the draws (3D and UI) of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls"));
         Print(string.Format(CultureInfo.InvariantCulture, "bench: our frame / replayed frame: median {0:0.00}, p99 {1:0.00}, mean {2:0.00}",
             bench.Percentile(0.5) / replay.Percentile(0.5), bench.Percentile(0.99) / replay.Percentile(0.99),
             bench.MeanMilliseconds / replay.MeanMilliseconds));

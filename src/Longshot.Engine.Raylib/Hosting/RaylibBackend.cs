@@ -63,7 +63,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Milliseconds the last frame spent presenting: swapping buffers (where a software renderer finishes drawing), sound and caches.</summary>
     public double PresentMilliseconds { get; private set; }
 
-    /// <summary>Recorded frame <paramref name="frame"/>'s 3D drawing through bare raylib calls, presented like a frame of the game.</summary>
+    /// <summary>Recorded frame <paramref name="frame"/>'s drawing through bare raylib calls, presented like a frame of the game.</summary>
     public void PresentReplay(int frame)
     {
         _window.BeginFrame();

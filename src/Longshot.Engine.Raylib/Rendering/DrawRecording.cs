@@ -8,16 +8,18 @@ using RaylibMaterial = Raylib_cs.Material;
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Frames of 3D drawing as the GPU saw them: each camera's pass (target, viewport, clear, matrices, light and fog,
-/// where the sky went) and each mesh drawn, with its placement and material. <see cref="Replay"/> sends a frame
-/// again through bare raylib calls, with none of the engine's work, to show what it costs the renderer alone.
-/// Effects replay the geometry their streams hold at the time.
+/// Frames of drawing as the GPU saw them: each camera's pass (target, viewport, clear, matrices, light and fog,
+/// where the sky went), each mesh drawn with its placement and material, and the UI's quads with their textures
+/// and clips in the order they went between the passes. <see cref="Replay"/> sends a frame again through bare
+/// raylib calls, with none of the engine's work, to show what it costs the renderer alone. Effects replay the
+/// geometry their streams hold at the time.
 /// </summary>
 internal sealed class DrawRecording
 {
-    private readonly List<int> _frames = new();
+    private readonly List<FrameStart> _frames = new();
     private readonly List<Pass> _passes = new();
     private readonly List<Draw> _draws = new();
+    private readonly List<UIStep> _ui = new();
 
     public int FrameCount => _frames.Count;
 
@@ -27,13 +29,14 @@ internal sealed class DrawRecording
         _frames.EnsureCapacity(frames);
         _passes.EnsureCapacity(frames * 4);
         _draws.EnsureCapacity(frames * drawsPerFrame);
+        _ui.EnsureCapacity(frames * drawsPerFrame);
     }
 
-    public void BeginFrame() => _frames.Add(_passes.Count);
+    public void BeginFrame() => _frames.Add(new FrameStart(_passes.Count, _ui.Count));
 
     public void BeginPass(RenderTarget? target, int x, int y, int width, int height, ScissorRect drawn, Color? clearColor, bool clearDepthOnly,
         in Matrix4x4 view, in Matrix4x4 projection, in SceneLighting lighting) =>
-        _passes.Add(new Pass(target, x, y, width, height, drawn, clearColor, clearDepthOnly, view, projection, lighting, null, -1, _draws.Count));
+        _passes.Add(new Pass(target, x, y, width, height, drawn, clearColor, clearDepthOnly, view, projection, lighting, null, -1, _draws.Count, _ui.Count));
 
     public void Sky(Engine.Rendering.RenderSettings settings)
     {
@@ -45,13 +48,25 @@ internal sealed class DrawRecording
         in SurfaceLook look, bool bothSides) =>
         _draws.Add(new Draw(mesh, raylibTransform, firstIndex, indexCount, color, texture, look, bothSides));
 
+    public void BeginUI(int width, int height) => _ui.Add(new UIStep(UIStepKind.Begin) { Width = width, Height = height });
+
+    public void EndUI() => _ui.Add(new UIStep(UIStepKind.End));
+
+    public void ClipUI(ScissorRect? clip) => _ui.Add(new UIStep(UIStepKind.Clip) { Clip = clip });
+
+    public void AddQuad(uint texture, Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Vector2 d, Vector2 uvD, Color color) =>
+        _ui.Add(new UIStep(UIStepKind.Quad) { Texture = texture, A = a, UvA = uvA, B = b, UvB = uvB, C = c, UvC = uvC, D = d, UvD = uvD, Color = color });
+
     /// <summary>Draws recorded frame <paramref name="frame"/> once; the window's frame is begun and ended by the caller.</summary>
-    public void Replay(int frame, LitShader shader, SkyPainter sky, ref RaylibMaterial material, int screenWidth, int screenHeight)
+    public void Replay(int frame, LitShader shader, SkyPainter sky, UIBatch ui, ref RaylibMaterial material, int screenWidth, int screenHeight)
     {
-        int passEnd = frame + 1 < _frames.Count ? _frames[frame + 1] : _passes.Count;
-        for (int p = _frames[frame]; p < passEnd; p++)
+        var start = _frames[frame];
+        var next = frame + 1 < _frames.Count ? _frames[frame + 1] : new FrameStart(_passes.Count, _ui.Count);
+        int uiStep = start.FirstUIStep;
+        for (int p = start.FirstPass; p < next.FirstPass; p++)
         {
             var pass = _passes[p];
+            uiStep = ReplayUI(ui, uiStep, pass.FirstUIStep);
             if (pass.Target is { } target && !target.Begin()) continue;
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
@@ -88,10 +103,53 @@ internal sealed class DrawRecording
             if (pass.Target is { } drawn) drawn.End();
             else Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         }
+        ReplayUI(ui, uiStep, next.FirstUIStep);
     }
 
+    /// <summary>Sends the UI steps from <paramref name="from"/> up to <paramref name="to"/>; returns where it stopped.</summary>
+    private int ReplayUI(UIBatch ui, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            var step = _ui[i];
+            switch (step.Kind)
+            {
+                case UIStepKind.Begin: ui.Begin(step.Width, step.Height); break;
+                case UIStepKind.End: ui.End(); break;
+                case UIStepKind.Clip: ui.SetClip(step.Clip); break;
+                default:
+                    ui.SetTexture(step.Texture);
+                    ui.Quad(step.A, step.UvA, step.B, step.UvB, step.C, step.UvC, step.D, step.UvD, step.Color);
+                    break;
+            }
+        }
+        return to;
+    }
+
+    private readonly record struct FrameStart(int FirstPass, int FirstUIStep);
+
     private readonly record struct Pass(RenderTarget? Target, int X, int Y, int Width, int Height, ScissorRect Drawn, Color? ClearColor, bool ClearDepthOnly,
-        Matrix4x4 View, Matrix4x4 Projection, SceneLighting Lighting, Engine.Rendering.RenderSettings? Sky, int SkyAt, int FirstDraw);
+        Matrix4x4 View, Matrix4x4 Projection, SceneLighting Lighting, Engine.Rendering.RenderSettings? Sky, int SkyAt, int FirstDraw, int FirstUIStep);
+
+    private enum UIStepKind { Begin, End, Clip, Quad }
+
+    /// <summary>One UI call: the start of UI drawing (its framebuffer size), its end, a clip, or a quad.</summary>
+    private readonly record struct UIStep(UIStepKind Kind)
+    {
+        public int Width { get; init; }
+        public int Height { get; init; }
+        public ScissorRect? Clip { get; init; }
+        public uint Texture { get; init; }
+        public Vector2 A { get; init; }
+        public Vector2 UvA { get; init; }
+        public Vector2 B { get; init; }
+        public Vector2 UvB { get; init; }
+        public Vector2 C { get; init; }
+        public Vector2 UvC { get; init; }
+        public Vector2 D { get; init; }
+        public Vector2 UvD { get; init; }
+        public Color Color { get; init; }
+    }
 
     private readonly record struct Draw(GpuMesh Mesh, Matrix4x4 Transform, int FirstIndex, int IndexCount, Color Color, Texture2D Texture, SurfaceLook Look, bool BothSides);
 }

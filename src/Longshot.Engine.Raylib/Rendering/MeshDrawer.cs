@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Raylib.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMaterial = Longshot.Engine.Rendering.Material;
@@ -86,10 +87,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
     }
 
     /// <summary>Draws frame <paramref name="frame"/> of <paramref name="recording"/> again with this drawer's shader and material.</summary>
-    public void Replay(DrawRecording recording, int frame, SkyPainter sky, int screenWidth, int screenHeight)
+    public void Replay(DrawRecording recording, int frame, SkyPainter sky, UIBatch ui, int screenWidth, int screenHeight)
     {
         Reset();
-        recording.Replay(frame, _shader, sky, ref _material, screenWidth, screenHeight);
+        recording.Replay(frame, _shader, sky, ui, ref _material, screenWidth, screenHeight);
     }
 
     public void Dispose()

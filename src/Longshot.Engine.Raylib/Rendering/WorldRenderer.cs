@@ -104,14 +104,14 @@ public sealed class WorldRenderer : IDisposable
     public void RecordNextFrame() => _recordNext = true;
 
     /// <summary>
-    /// Draws recorded frame <paramref name="frame"/>'s 3D views again through bare raylib calls: the same meshes,
-    /// textures, shader and state, with none of the engine's work (no draw lists, no UI). Call between the window's
-    /// begin and end of frame.
+    /// Draws recorded frame <paramref name="frame"/> again through bare raylib calls: the same meshes, textures,
+    /// shader, state and UI quads, with none of the engine's work (no draw lists, no UI layout or geometry). Call
+    /// between the window's begin and end of frame.
     /// </summary>
     public void Replay(int frame, int width, int height)
     {
         BlendState.Restore();
-        _drawer.Replay(_recording, frame, _sky, width, height);
+        _drawer.Replay(_recording, frame, _sky, _ui.Batch, width, height);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -121,12 +121,14 @@ public sealed class WorldRenderer : IDisposable
         _recording.BeginFrame();
         _cameras.Recording = _recording;
         _drawer.Recording = _recording;
+        _ui.Batch.Recording = _recording;
     }
 
     private void StopRecording()
     {
         _cameras.Recording = null;
         _drawer.Recording = null;
+        _ui.Batch.Recording = null;
     }
 
     /// <summary>After the frame is presented: releases GPU copies that have gone unused for a while.</summary>

@@ -15,9 +15,13 @@ internal sealed class UIBatch
     private uint _texture;
     private ScissorRect? _clip;
 
+    /// <summary>When set, every call is also written here.</summary>
+    public DrawRecording? Recording { get; set; }
+
     /// <summary>Starts UI drawing over a framebuffer <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Begin(int width, int height)
     {
+        Recording?.BeginUI(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetMatrixProjection(CoordinateConvention.ToRaylib(CoordinateConvention.PixelProjection(width, height)));
@@ -32,6 +36,7 @@ internal sealed class UIBatch
 
     public void End()
     {
+        Recording?.EndUI();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -43,6 +48,7 @@ internal sealed class UIBatch
     public void SetClip(ScissorRect? clip)
     {
         if (clip == _clip) return;
+        Recording?.ClipUI(clip);
         Rlgl.DrawRenderBatchActive();
         _clip = clip;
         if (clip is { } rect)
@@ -66,6 +72,7 @@ internal sealed class UIBatch
     /// <summary>A quad from its corners in order around it (either way round).</summary>
     public void Quad(Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Vector2 d, Vector2 uvD, RaylibColor color)
     {
+        Recording?.AddQuad(_texture, a, uvA, b, uvB, c, uvC, d, uvD, color);
         // The texture is set before Begin: raylib's batch resets it when the draw mode changes, and quads
         // are its resting mode.
         Rlgl.CheckRenderBatchLimit(4);

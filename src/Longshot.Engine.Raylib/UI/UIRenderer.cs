@@ -29,6 +29,9 @@ internal sealed class UIRenderer
         _text = new TextDrawer(fonts, _batch);
     }
 
+    /// <summary>The batch every UI quad goes through (and a recording replays through).</summary>
+    public UIBatch Batch => _batch;
+
     /// <summary>Graphics drawn since <see cref="ResetCounters"/>.</summary>
     public int GraphicsDrawn { get; private set; }
 
