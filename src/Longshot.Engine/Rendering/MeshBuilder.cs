@@ -214,6 +214,47 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// Reorders the triangles from index <paramref name="firstIndex"/> on so that those whose centres share a square
+    /// of <paramref name="cellSize"/> metres on the ground (x, z) lie together, and adds each such run to
+    /// <paramref name="runs"/> with the bounds of its corners. The triangles themselves are unchanged.
+    /// </summary>
+    public void GroupTriangles(int firstIndex, float cellSize, List<TriangleRun> runs)
+    {
+        int count = (_triangles.Count - firstIndex) / 3;
+        if (count <= 0) return;
+        var order = new (long Cell, int Triangle)[count];
+        for (int t = 0; t < count; t++)
+        {
+            int at = firstIndex + 3 * t;
+            var centre = (_vertices[_triangles[at]] + _vertices[_triangles[at + 1]] + _vertices[_triangles[at + 2]]) / 3f;
+            long x = (long)MathF.Floor(centre.X / cellSize), z = (long)MathF.Floor(centre.Z / cellSize);
+            order[t] = ((x << 32) ^ (z & 0xffffffff), t);
+        }
+        Array.Sort(order);
+
+        var original = _triangles.GetRange(firstIndex, 3 * count);
+        int write = firstIndex;
+        for (int start = 0; start < count;)
+        {
+            int end = start;
+            var bounds = new Bounds(_vertices[original[3 * order[start].Triangle]], Vector3.Zero);
+            int runFirst = write;
+            while (end < count && order[end].Cell == order[start].Cell)
+            {
+                for (int corner = 0; corner < 3; corner++)
+                {
+                    int vertex = original[3 * order[end].Triangle + corner];
+                    _triangles[write++] = vertex;
+                    bounds.Encapsulate(_vertices[vertex]);
+                }
+                end++;
+            }
+            runs.Add(new TriangleRun(runFirst, write - runFirst, bounds));
+            start = end;
+        }
+    }
+
     /// <summary>The shapes added so far as a new mesh (left empty, with an error line, if it outgrows <see cref="Mesh.MaxVertices"/>).</summary>
     public Mesh ToMesh(string name = "Mesh")
     {

@@ -190,7 +190,7 @@ public sealed class RenderWorld : WorldSystem
                 list.CulledCount++;
                 continue;
             }
-            AddVisibleParts(list, batch, frustum, Vector3.Distance(eye, bounds.Center));
+            AddVisibleParts(list, batch, frustum, eye, scale);
         }
 
         foreach (var renderer in _meshRenderers)
@@ -244,17 +244,20 @@ public sealed class RenderWorld : WorldSystem
     }
 
     /// <summary>
-    /// A batch partly in view draws only the runs of members in view; out-of-view members between two runs are
-    /// drawn through unless they hold at least <see cref="MinimumIndicesSkipped"/>, as each run is a draw call.
+    /// A batch draws only the runs of its members (or pieces of them) in view and at least
+    /// <see cref="MinimumPixelsDrawn"/> across; left-out triangles between two runs are drawn through unless they
+    /// hold at least <see cref="MinimumIndicesSkipped"/>, as each run is a draw call.
     /// </summary>
-    private static void AddVisibleParts(DrawList list, StaticBatch batch, in Frustum frustum, float distance)
+    private static void AddVisibleParts(DrawList list, StaticBatch batch, in Frustum frustum, Vector3 eye, in ScreenScale scale)
     {
         var ranges = batch.Ranges;
+        float distance = Vector3.Distance(eye, batch.Bounds.Center);
         int runStart = -1, runEnd = 0, gap = 0;
         for (int i = 0; i < ranges.Count; i++)
         {
             var range = ranges[i];
-            if (!frustum.Intersects(range.Bounds))
+            var bounds = range.Bounds;
+            if (!frustum.Intersects(bounds) || scale.PixelsSpanned(bounds, Vector3.Distance(eye, bounds.Center)) < MinimumPixelsDrawn)
             {
                 if (runStart >= 0) gap += range.IndexCount;
                 continue;

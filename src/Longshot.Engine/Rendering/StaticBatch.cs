@@ -9,15 +9,15 @@ namespace Longshot.Engine.Rendering;
 public sealed class StaticBatch
 {
     private readonly List<MeshRenderer> _members;
-    private readonly List<MemberRange> _ranges = new();
+    private readonly List<TriangleRun> _ranges = new();
 
-    internal StaticBatch(Material material, int layer, List<MeshRenderer> members, MeshBuilder merged)
+    internal StaticBatch(Material material, int layer, List<MeshRenderer> members, MeshBuilder merged, List<TriangleRun> ranges)
     {
         Material = material;
         Layer = layer;
         _members = members;
         Mesh = new Mesh($"Static batch of {material.Name}");
-        Adopt(merged);
+        Adopt(merged, ranges);
     }
 
     /// <summary>The merged geometry, in world space.</summary>
@@ -34,27 +34,21 @@ public sealed class StaticBatch
 
     internal List<MeshRenderer> Members => _members;
 
-    /// <summary>Where each member's triangles lie in the merged mesh's indices, with its bounds, in member order.</summary>
-    internal IReadOnlyList<MemberRange> Ranges => _ranges;
+    /// <summary>
+    /// Where the members' triangles lie in the merged mesh's indices, with their bounds, in member order: one run
+    /// per member, or several for a member spread wide (see <see cref="StaticBatcher"/>).
+    /// </summary>
+    internal IReadOnlyList<TriangleRun> Ranges => _ranges;
 
     /// <summary>Set when a member left; the batch is merged again from those that stay before it is next drawn.</summary>
     internal bool Dirty { get; set; }
 
-    /// <summary>Takes the builder's geometry as this batch's mesh, bumping its version.</summary>
-    internal void Adopt(MeshBuilder merged)
+    /// <summary>Takes the builder's geometry and the runs of its members as this batch's mesh, bumping its version.</summary>
+    internal void Adopt(MeshBuilder merged, List<TriangleRun> ranges)
     {
         merged.WriteTo(Mesh);
         Dirty = false;
-        // The batcher adds each member's whole mesh in member order.
         _ranges.Clear();
-        int first = 0;
-        foreach (var member in _members)
-        {
-            if (member.Mesh is not { } mesh) continue;
-            _ranges.Add(new MemberRange(first, mesh.IndexCount, member.Bounds));
-            first += mesh.IndexCount;
-        }
+        _ranges.AddRange(ranges);
     }
-
-    internal readonly record struct MemberRange(int FirstIndex, int IndexCount, Bounds Bounds);
 }

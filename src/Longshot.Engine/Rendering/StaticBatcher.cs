@@ -1,8 +1,17 @@
 namespace Longshot.Engine.Rendering;
 
-/// <summary>Merges static mesh renderers into batches by material and layer, and re-merges batches that lost members.</summary>
+/// <summary>
+/// Merges static mesh renderers into batches by material and layer, and re-merges batches that lost members. A
+/// member spread wider than <see cref="PieceSpan"/> (scattered scrub, a ring of dunes, a long wall) goes in as
+/// pieces of the triangles in each <see cref="PieceCellSize"/> square, so the pieces out of view or too small to
+/// see are skipped like small members.
+/// </summary>
 internal static class StaticBatcher
 {
+    public const float PieceSpan = 16f;
+
+    public const float PieceCellSize = 8f;
+
     /// <summary>
     /// Merges every enabled, opaque, not yet batched renderer of a static object among <paramref name="renderers"/>
     /// into new batches appended to <paramref name="batches"/>; returns how many renderers were merged.
@@ -30,21 +39,21 @@ internal static class StaticBatcher
         }
 
         var builder = new MeshBuilder();
+        var ranges = new List<TriangleRun>();
         foreach (var key in order)
         {
             var members = new List<MeshRenderer>();
             foreach (var renderer in groups[key])
             {
-                var mesh = renderer.Mesh!;
-                if (!builder.HasRoomFor(mesh.VertexCount))
+                if (!builder.HasRoomFor(renderer.Mesh!.VertexCount))
                 {
-                    batches.Add(Finish(key.Material, key.Layer, members, builder));
+                    batches.Add(Finish(key.Material, key.Layer, members, builder, ranges));
                     members = new List<MeshRenderer>();
                 }
-                builder.AddMesh(mesh, renderer.Transform.LocalToWorldMatrix);
+                AddMember(builder, renderer, ranges);
                 members.Add(renderer);
             }
-            if (members.Count > 0) batches.Add(Finish(key.Material, key.Layer, members, builder));
+            if (members.Count > 0) batches.Add(Finish(key.Material, key.Layer, members, builder, ranges));
         }
         return merged;
     }
@@ -53,11 +62,22 @@ internal static class StaticBatcher
     public static void Rebuild(StaticBatch batch)
     {
         var builder = new MeshBuilder();
+        var ranges = new List<TriangleRun>();
         foreach (var renderer in batch.Members)
         {
-            if (renderer.Mesh is { } mesh) builder.AddMesh(mesh, renderer.Transform.LocalToWorldMatrix);
+            if (renderer.Mesh is not null) AddMember(builder, renderer, ranges);
         }
-        batch.Adopt(builder);
+        batch.Adopt(builder, ranges);
+    }
+
+    /// <summary>Adds a member's mesh in world space and the runs its triangles take.</summary>
+    private static void AddMember(MeshBuilder builder, MeshRenderer member, List<TriangleRun> ranges)
+    {
+        int first = builder.IndexCount;
+        builder.AddMesh(member.Mesh!, member.Transform.LocalToWorldMatrix);
+        var size = member.Bounds.Size;
+        if (MathF.Max(size.X, size.Z) > PieceSpan) builder.GroupTriangles(first, PieceCellSize, ranges);
+        else ranges.Add(new TriangleRun(first, builder.IndexCount - first, member.Bounds));
     }
 
     /// <summary>The ground cell of a renderer's centre, or 0 for all when the scene does not split.</summary>
@@ -82,11 +102,12 @@ internal static class StaticBatcher
         return true;
     }
 
-    private static StaticBatch Finish(Material material, int layer, List<MeshRenderer> members, MeshBuilder builder)
+    private static StaticBatch Finish(Material material, int layer, List<MeshRenderer> members, MeshBuilder builder, List<TriangleRun> ranges)
     {
-        var batch = new StaticBatch(material, layer, members, builder);
+        var batch = new StaticBatch(material, layer, members, builder, ranges);
         foreach (var member in members) member.StaticBatches.Add(batch);
         builder.Clear();
+        ranges.Clear();
         return batch;
     }
 }

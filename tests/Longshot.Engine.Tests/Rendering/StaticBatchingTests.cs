@@ -56,6 +56,31 @@ public class StaticBatchingTests
     }
 
     [Fact]
+    public void A_member_spread_wide_is_drawn_in_pieces_and_only_those_in_view_and_big_enough_to_see_are_drawn()
+    {
+        // One scattered piece of scenery: bushes along 200 m of road, merged into one mesh before batching. Each is
+        // too many triangles to draw through when it is left out.
+        var scatter = new MeshBuilder();
+        for (int i = 0; i < 20; i++) scatter.AddSphere(new Vector3(2, 0, -95 + 10 * i), 0.5f);
+        scatter.AddSphere(new Vector3(2, 0, 300), 0.01f); // a speck far off
+        int perBush = scatter.IndexCount / 3 / 21;
+        Assert.True(3 * perBush >= RenderWorld.MinimumIndicesSkipped);
+        var road = new GameObject("road") { IsStatic = true };
+        road.AddComponent<MeshFilter>().Mesh = scatter.ToMesh("scatter");
+        road.AddComponent<MeshRenderer>().SharedMaterial = _stone;
+        Render.BuildStaticBatches();
+        Assert.Single(Render.StaticBatches);
+
+        // Looking down +z from the middle, the ten bushes ahead are in view; the speck spans under a pixel.
+        var list = new DrawList();
+        Render.CollectDrawList(new GameObject("eye").AddComponent<Camera>(), list);
+        int drawn = 0;
+        foreach (var item in list.Items) drawn += item.TriangleCount;
+        Assert.Equal(10 * perBush, drawn);
+        Assert.Equal(1, list.Count);
+    }
+
+    [Fact]
     public void Static_renderers_merge_by_material_and_layer_and_keep_their_world_positions()
     {
         var walls = new[]
