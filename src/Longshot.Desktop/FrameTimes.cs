@@ -10,6 +10,8 @@ namespace Longshot.Desktop;
 public sealed class FrameTimes
 {
     private readonly List<double> _milliseconds = new(capacity: 1 << 16);
+    private readonly List<long> _allocatedPerFrame = new(capacity: 1 << 16);
+    private readonly List<FrameWork> _work = new(capacity: 1 << 16);
     private readonly Stopwatch _clock = new();
     private readonly int _warmupFrames;
     private readonly double _seconds;
@@ -40,6 +42,7 @@ public sealed class FrameTimes
     public bool FrameEnded(in FrameWork work)
     {
         if (!FrameEnded()) return false;
+        _work.Add(work);
         _drawListMilliseconds += work.DrawListMilliseconds;
         _submissionMilliseconds += work.SubmissionMilliseconds;
         _presentMilliseconds += work.PresentMilliseconds;
@@ -66,7 +69,9 @@ public sealed class FrameTimes
         long now = _clock.ElapsedTicks;
         _milliseconds.Add((now - _lastTicks) * 1000.0 / Stopwatch.Frequency);
         _lastTicks = now;
-        _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        _allocatedPerFrame.Add(allocated - _allocated);
+        _allocated = allocated;
         if (_clock.Elapsed.TotalSeconds >= _seconds)
         {
             Done = true;
@@ -121,5 +126,21 @@ public sealed class FrameTimes
             "main thread per frame: update {0:0.00} ms, draw list {1:0.00} ms, submission {2:0.00} ms, present {3:0.00} ms; " +
             "per frame {4:0} 3D draw calls, {5:0} triangles",
             update, drawList, submission, present, _drawCalls / (double)Frames, _triangles / (double)Frames);
+    }
+
+    /// <summary>The <paramref name="count"/> longest frames with where their main thread's time went: where the p99 comes from.</summary>
+    public string SlowestSummary(int count)
+    {
+        if (_work.Count != Frames || Frames == 0) return "no frames timed with their work";
+        var slowest = Enumerable.Range(0, Frames).OrderByDescending(i => _milliseconds[i]).Take(count);
+        return "slowest frames: " + string.Join("; ", slowest.Select(i =>
+        {
+            var work = _work[i];
+            double update = Math.Max(0, _milliseconds[i] - work.DrawListMilliseconds - work.SubmissionMilliseconds - work.PresentMilliseconds);
+            return string.Format(CultureInfo.InvariantCulture,
+                "#{0} {1:0.0} ms (update {2:0.0}, draw list {3:0.0}, submission {4:0.0}, present {5:0.0}; {6:0.0} KB allocated)",
+                i, _milliseconds[i], update, work.DrawListMilliseconds, work.SubmissionMilliseconds, work.PresentMilliseconds,
+                _allocatedPerFrame[i] / 1024.0);
+        }));
     }
 }
