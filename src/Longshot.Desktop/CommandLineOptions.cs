@@ -70,7 +70,7 @@ public sealed class CommandLineOptions
 
     private static readonly string[] Languages = { "en", "zh-Hans", "zh-Hant", "ja", "pt" };
     private static readonly string[] AdModes = { "fill", "nofill", "fail", "slow" };
-    public static readonly string[] QualityLevels = { "low", "medium", "high" };
+    public static readonly string[] QualityLevels = { "low", "medium", "high", "ultra" };
 
     private const int MinimumWindowWidth = 320;
     private const int MinimumWindowHeight = 180;

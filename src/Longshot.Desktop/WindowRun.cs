@@ -22,11 +22,14 @@ public static class WindowRun
     /// <summary>A bench records every this many frames for the replay: a sample of the whole battle, not one moment.</summary>
     public const int BenchRecordEvery = 10;
 
+    /// <summary>The level above the default smooths edges with a post-process pass, a few milliseconds a frame.</summary>
+    public const int EdgeSmoothingQualityLevel = 2;
+
     /// <summary>
     /// Multisampling costs a software renderer about 2.8 times the processor time per frame, so it comes with the
-    /// highest quality level only, above the default.
+    /// highest quality level only.
     /// </summary>
-    public const int MultisamplingQualityLevel = 2;
+    public const int MultisamplingQualityLevel = 3;
 
     // The size the player chose in the settings, for a run whose command line names none.
     private static (int Width, int Height)? SavedWindowSize => GraphicsSettings.WindowSize;
@@ -47,6 +50,7 @@ public static class WindowRun
                     Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
                     Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
                 },
+                SmoothEdges = Application.QualityLevel == EdgeSmoothingQualityLevel,
                 Codepoints = GameCharacters.Collect(),
             });
         }

@@ -29,7 +29,7 @@ public class CommandLineOptionsTests
     [InlineData("--window", "1920", "--window must be WIDTHxHEIGHT")]
     [InlineData("--window", "100x100", "--window must be WIDTHxHEIGHT")]
     [InlineData("--window", "-5x700", "--window must be WIDTHxHEIGHT")]
-    [InlineData("--quality", "ultra", "--quality must be one of")]
+    [InlineData("--quality", "extreme", "--quality must be one of")]
     [InlineData("--show-ad", "popup", "--show-ad must be one of rewarded, interstitial, banner")]
     [InlineData("--data-dir", "", "--data-dir needs a folder, not an empty value")]
     [InlineData("--data-dir", "  ", "--data-dir needs a folder, not an empty value")]

@@ -39,6 +39,37 @@ public class ShowcaseWindowTests
     }
 
     [Fact]
+    public void High_quality_softens_the_edges_of_the_3D_view_and_leaves_flat_areas_and_the_UI_as_they_are()
+    {
+        using var app = new DesktopApp();
+        PixelImage Shot(string quality)
+        {
+            var shot = app.PathInData($"{quality}.png");
+            var result = app.Run(new[] { "--showcase", "--quality", quality, "--screenshot", shot, "--frames", "60" });
+            Assert.True(result.ExitCode == 0, result.Output);
+            return PixelImage.LoadPng(shot)!;
+        }
+        var sharp = Shot("medium");
+        var smooth = Shot("high");
+
+        int changed = 0;
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+        {
+            var a = sharp.GetPixel(x, y);
+            var b = smooth.GetPixel(x, y);
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 12) changed++;
+        }
+        Assert.InRange(changed, 200, Width * Height / 10);
+
+        var layout = new ShowcaseLayout(Width, Height);
+        var skyPoint = (Width / 2, 3);
+        PixelAssert.Near(smooth, skyPoint, sharp.GetPixel(skyPoint.Item1, skyPoint.Item2), 2, "flat sky");
+        var button = layout.PointOn(ShowcaseInterface.ButtonName, 0.1f, 0.5f);
+        PixelAssert.Near(smooth, button, sharp.GetPixel(button.Item1, button.Item2), 2, "button face, drawn after the smoothing");
+    }
+
+    [Fact]
     public void A_scripted_click_on_the_button_plays_it_and_lights_the_lamp()
     {
         using var app = new DesktopApp();

@@ -10,6 +10,9 @@ public sealed record BackendSettings
 
     public FontAtlasSettings Fonts { get; init; } = new();
 
+    /// <summary>Smooths the edges of the 3D views with a post-process pass instead of multisampling.</summary>
+    public bool SmoothEdges { get; init; }
+
     /// <summary>
     /// Every character the game will show, rasterised at start (printable ASCII and Latin-1 come anyway).
     /// Characters met later are added as they appear.

@@ -148,7 +148,7 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
         if (texture.FilterMode == FilterMode.Bilinear)
         {
             GenTextureMipmaps(ref entry.Gpu);
-            SetTextureFilter(entry.Gpu, TextureFilter.Trilinear);
+            SetTextureFilter(entry.Gpu, Environment.GetEnvironmentVariable("LS_BIL") == "1" ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         }
         else
         {

@@ -10,7 +10,8 @@ namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera in render order (those with render textures first), each
-/// screen camera followed by the canvases that follow it, then the overlay canvases on top. Owns the GPU
+/// screen camera followed by the canvases that follow it, then the overlay canvases on top. With edge smoothing
+/// the screen cameras all draw first, into the smoothing pass, and their canvases follow it. Owns the GPU
 /// copies of meshes and textures and the shaders; call between the window's begin and end of frame.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -23,13 +24,16 @@ public sealed class WorldRenderer : IDisposable
     private readonly EffectDrawer _effects;
     private readonly CameraRenderer _cameras;
     private readonly UIRenderer _ui;
+    private readonly EdgeSmoothing? _smoothing;
     private readonly List<Camera> _screenCameras = new();
     private readonly DrawRecording _recording = new();
     private bool _recordNext;
     private int _frame;
 
-    public WorldRenderer(FontAtlas fonts)
+    /// <param name="smoothEdges">Smooths the 3D views' edges with a post-process pass (see <see cref="EdgeSmoothing"/>).</param>
+    public WorldRenderer(FontAtlas fonts, bool smoothEdges = false)
     {
+        if (smoothEdges) _smoothing = new EdgeSmoothing();
         _drawer = new MeshDrawer(_shader, _textures);
         _effects = new EffectDrawer(_drawer);
         _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures);
@@ -78,13 +82,21 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _screenCameras.Clear();
+        bool smoothed = false;
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
+            bool toScreen = camera.TargetTexture is null;
+            if (toScreen && _smoothing is not null && !smoothed) smoothed = _smoothing.Begin(width, height);
             _cameras.Render(render, camera, width, height);
-            if (camera.TargetTexture is not null) continue;
+            if (!toScreen) continue;
             _screenCameras.Add(camera);
-            _ui.DrawCameraCanvases(drawList, camera, width, height);
+            if (!smoothed) _ui.DrawCameraCanvases(drawList, camera, width, height);
+        }
+        if (smoothed)
+        {
+            _smoothing!.Present(width, height);
+            foreach (var camera in _screenCameras) _ui.DrawCameraCanvases(drawList, camera, width, height);
         }
         _ui.DrawOverlayCanvases(drawList, _screenCameras, width, height);
 
@@ -141,6 +153,7 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _smoothing?.Dispose();
         _effects.Dispose();
         _drawer.Dispose();
         _meshes.Dispose();

@@ -21,7 +21,7 @@ public sealed class AppEnvironment : IDisposable
     private const string FallbackVersion = "0.1.0";
 
     /// <summary>The quality levels by index, lowest first.</summary>
-    public static IReadOnlyList<string> QualityNames { get; } = new[] { "Low", "Medium", "High" };
+    public static IReadOnlyList<string> QualityNames { get; } = new[] { "Low", "Medium", "High", "Ultra" };
 
     private readonly object _gate = new();
     private readonly IUrlOpener _urlOpener;

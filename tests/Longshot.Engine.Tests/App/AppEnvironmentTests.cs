@@ -37,7 +37,7 @@ public sealed class AppEnvironmentTests : IDisposable
     [Theory]
     [InlineData(1, 1, "Medium")]
     [InlineData(0, 0, "Low")]
-    [InlineData(7, 2, "High")]
+    [InlineData(7, 3, "Ultra")]
     [InlineData(-1, 0, "Low")]
     public void Quality_levels_outside_the_table_are_clamped(int requested, int expected, string name)
     {
