@@ -62,13 +62,8 @@ internal sealed class EdgeSmoothing : IDisposable
         _drawing = false;
         _scene.End();
 
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(CoordinateConvention.ToRaylib(CoordinateConvention.PixelProjection(width, height)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableScissorTest();
+        FlatPass.Begin(width, height);
         Rlgl.DisableColorBlend();
-        Rlgl.DisableBackfaceCulling();
         BeginShaderMode(_shader);
         SetShaderValue(_shader, _texelSize, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         // The buffer's rows are stored bottom first, as the pixel projection counts them: no flip.

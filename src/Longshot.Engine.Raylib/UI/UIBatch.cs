@@ -22,16 +22,10 @@ internal sealed class UIBatch
     public void Begin(int width, int height)
     {
         Recording?.BeginUI(width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(CoordinateConvention.ToRaylib(CoordinateConvention.PixelProjection(width, height)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        FlatPass.Begin(width, height);
         BlendState.Transparent();
         _texture = Rlgl.GetTextureIdDefault();
         _clip = null;
-        Rlgl.DisableScissorTest();
     }
 
     public void End()
