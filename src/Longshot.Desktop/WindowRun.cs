@@ -4,6 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Raylib.Hosting;
+using Longshot.Engine.Raylib.Rendering;
 using Longshot.Engine.Raylib.Windowing;
 using Longshot.Kits.MobileAds;
 
@@ -22,7 +23,10 @@ public static class WindowRun
     /// <summary>A bench records every this many frames for the replay: a sample of the whole battle, not one moment.</summary>
     public const int BenchRecordEvery = 10;
 
-    /// <summary>The level above the default smooths edges with a post-process pass, a few milliseconds a frame.</summary>
+    /// <summary>
+    /// The level above the default smooths edges with a post-process pass, a few milliseconds a frame, and filters
+    /// textures trilinearly (the default samples the nearer mipmap level, some 6% less processor time).
+    /// </summary>
     public const int EdgeSmoothingQualityLevel = 2;
 
     /// <summary>
@@ -50,7 +54,11 @@ public static class WindowRun
                     Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
                     Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
                 },
-                SmoothEdges = Application.QualityLevel == EdgeSmoothingQualityLevel,
+                Quality = new RenderQuality
+                {
+                    SmoothEdges = Application.QualityLevel == EdgeSmoothingQualityLevel,
+                    BlendMipmaps = Application.QualityLevel >= EdgeSmoothingQualityLevel,
+                },
                 Codepoints = GameCharacters.Collect(),
             });
         }

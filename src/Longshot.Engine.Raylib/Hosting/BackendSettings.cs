@@ -1,3 +1,4 @@
+using Longshot.Engine.Raylib.Rendering;
 using Longshot.Engine.Raylib.Text;
 using Longshot.Engine.Raylib.Windowing;
 
@@ -10,8 +11,7 @@ public sealed record BackendSettings
 
     public FontAtlasSettings Fonts { get; init; } = new();
 
-    /// <summary>Smooths the edges of the 3D views with a post-process pass instead of multisampling.</summary>
-    public bool SmoothEdges { get; init; }
+    public RenderQuality Quality { get; init; } = new();
 
     /// <summary>
     /// Every character the game will show, rasterised at start (printable ASCII and Latin-1 come anyway).

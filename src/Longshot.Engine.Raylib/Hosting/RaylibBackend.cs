@@ -41,7 +41,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _world = world;
         _window = new RaylibWindow(settings.Window);
         _fonts = FontAtlas.Build(settings.Codepoints, settings.Fonts);
-        _renderer = new WorldRenderer(_fonts, settings.SmoothEdges);
+        _renderer = new WorldRenderer(_fonts, settings.Quality);
         world.GetSystem<RenderWorld>().Device = _renderer.Device;
         world.GetSystem<UISystem>().TextMeasurer = new FontAtlasMeasurer(_fonts);
         world.Screen.SetSize(_window.Width, _window.Height);

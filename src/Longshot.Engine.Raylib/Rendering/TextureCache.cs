@@ -12,12 +12,14 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// The GPU copies of the engine's textures. An image is uploaded the first time it is drawn and again whenever
 /// its version changes; a render texture gets a target of its size, made again when the size changes. Images
 /// are stored with premultiplied alpha (clean edges when filtered, see the UI and lit shaders) and mipmapped
-/// when bilinear. Copies not used for a while are released. It also reads render textures back for the engine.
+/// when bilinear, sampled from the nearer mipmap level or blending the two (trilinear, dearer on a software
+/// renderer). Copies not used for a while are released. It also reads render textures back for the engine.
 /// </summary>
 internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
 
+    private readonly TextureFilter _mipmappedFilter;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
     // The premultiplied copy of the image being uploaded, outside the managed heap: it grows to the largest image
@@ -25,6 +27,9 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     private byte* _premultiplied;
     private int _premultipliedBytes;
     private int _frame;
+
+    /// <param name="blendMipmaps">Samples bilinear textures trilinearly instead of from the nearer mipmap level.</param>
+    public TextureCache(bool blendMipmaps) => _mipmappedFilter = blendMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
 
     /// <summary>Raylib's 1x1 white texture, for untextured surfaces.</summary>
     public static GpuTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

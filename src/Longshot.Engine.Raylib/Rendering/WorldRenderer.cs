@@ -19,7 +19,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly SkyPainter _sky = new();
     private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly MeshDrawer _drawer;
     private readonly EffectDrawer _effects;
     private readonly CameraRenderer _cameras;
@@ -30,10 +30,10 @@ public sealed class WorldRenderer : IDisposable
     private bool _recordNext;
     private int _frame;
 
-    /// <param name="smoothEdges">Smooths the 3D views' edges with a post-process pass (see <see cref="EdgeSmoothing"/>).</param>
-    public WorldRenderer(FontAtlas fonts, bool smoothEdges = false)
+    public WorldRenderer(FontAtlas fonts, RenderQuality quality)
     {
-        if (smoothEdges) _smoothing = new EdgeSmoothing();
+        _textures = new TextureCache(quality.BlendMipmaps);
+        if (quality.SmoothEdges) _smoothing = new EdgeSmoothing();
         _drawer = new MeshDrawer(_shader, _textures);
         _effects = new EffectDrawer(_drawer);
         _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures);
