@@ -125,6 +125,9 @@ public static class WindowRun
             $"{renderer.GraphicsDrawn} UI graphics, {renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, " +
             $"{backend.Fonts.AtlasCount} glyph atlases");
         Print($"bench: {bench.SlowestSummary(5)}");
+        Print(backend.Audio is { IsPlaying: true } audio
+            ? $"bench: audio: {audio.Underruns} gaps where the device ran dry since the window opened"
+            : "bench: audio: no device, nothing played");
         int recorded = renderer.RecordedFrames;
         if (recorded == 0) return;
 

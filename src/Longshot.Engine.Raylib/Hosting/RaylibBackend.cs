@@ -58,6 +58,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public WorldRenderer Renderer => _renderer;
 
+    /// <summary>The sound output, or null when the run is silent.</summary>
+    public AudioOutput? Audio => _audio;
+
     public FontAtlas Fonts => _fonts;
 
     /// <summary>Milliseconds the last frame spent presenting: swapping buffers (where a software renderer finishes drawing), sound and caches.</summary>
