@@ -153,7 +153,7 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
         if (texture.FilterMode == FilterMode.Bilinear)
         {
             GenTextureMipmaps(ref entry.Gpu);
-            SetTextureFilter(entry.Gpu, Environment.GetEnvironmentVariable("LS_BIL") == "1" ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+            SetTextureFilter(entry.Gpu, _mipmappedFilter);
         }
         else
         {
