@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var launch = new LaunchTimes();
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {
@@ -27,6 +28,7 @@ public static class Program
 
         var world = new World();
         using var services = AppServices.Start(options, world);
+        launch.Mark("services");
         if (options.Headless && options.Open is null && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
@@ -40,6 +42,7 @@ public static class Program
             Log.Error($"Longshot: {missing}.");
             return 1;
         }
+        launch.Mark("game setup");
         void LoadFirstScene()
         {
             if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
@@ -49,6 +52,6 @@ public static class Program
             if (options.ShowAd is { } format) AdLook.Create(format);
         }
 
-        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene, launch);
     }
 }

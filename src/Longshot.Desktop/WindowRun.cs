@@ -32,7 +32,7 @@ public static class WindowRun
     private static (int Width, int Height)? SavedWindowSize => GraphicsSettings.WindowSize;
 
     /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
-    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
+    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene, LaunchTimes launch)
     {
         var world = host.World;
         RaylibBackend backend;
@@ -56,11 +56,14 @@ public static class WindowRun
             return WindowGuard.WindowExitCode;
         }
         WindowGuard.Report(WindowGuard.OpenStage);
+        launch.Mark("window, fonts and audio");
         if (options.WindowWidth is null && GraphicsSettings.Fullscreen) backend.Window.SetFullscreen(true);
 
         using (backend)
         {
+            launch.Watch(host);
             loadFirstScene();
+            launch.Mark("first scene");
             EngineObject.DontDestroyOnLoad(HouseAdLayout.Canvas().Create()); // the ads, drawn over every scene
             if (options.Script is { } script && !ScriptSession.Start(script, host, backend.Screenshots.Request)) return 2;
 
@@ -127,7 +130,7 @@ public static class WindowRun
             bench.MeanMilliseconds / replay.MeanMilliseconds));
     }
 
-    private static void Print(string line)
+    internal static void Print(string line)
     {
         Console.WriteLine(line);
         Log.Info(line);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 
@@ -105,6 +106,7 @@ public sealed class SceneManager
 
     private void Activate(string name)
     {
+        long start = Stopwatch.GetTimestamp();
         var old = _active;
         foreach (var root in old.Roots.ToArray()) _world.DestroyImmediate(root);
         old.IsLoaded = false;
@@ -121,7 +123,8 @@ public sealed class SceneManager
             Log.Exception(ex, $"Building scene '{name}'");
         }
         _world.NotifySceneBuilt();
-        Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects.");
+        scene.LoadMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects in {scene.LoadMilliseconds:0} ms.");
         SceneLoaded?.Invoke(scene);
     }
 
