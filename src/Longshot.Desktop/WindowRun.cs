@@ -115,6 +115,7 @@ public static class WindowRun
         Print($"bench: {bench.WorkSummary()}; last frame: {renderer.DrawCalls} 3D draw calls, {renderer.Triangles} triangles, " +
             $"{renderer.GraphicsDrawn} UI graphics, {renderer.MeshesOnGpu} meshes and {renderer.TexturesOnGpu} textures on the GPU, " +
             $"{backend.Fonts.AtlasCount} glyph atlases");
+        Print($"bench: {MemoryReport.Describe()}");
         int recorded = renderer.RecordedFrames;
         if (recorded == 0) return;
 
