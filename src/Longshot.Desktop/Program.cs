@@ -34,15 +34,25 @@ public static class Program
         services.Environment.QuitRequested += host.RequestStop;
         if (options.Crash) CrashOnPurpose.AfterFirstFrame(host);
 
-        GameSetup.Register(world);
-        BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);
-        ShowcaseScene.Register(world.Scenes);
-        if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
+        void RegisterContent()
         {
-            Log.Error($"Longshot: {missing}.");
-            return 1;
+            GameSetup.Register(world);
+            BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);
+            ShowcaseScene.Register(world.Scenes);
         }
-        launch.Mark("game setup");
+        // A window run puts the game's content into the world while its window opens; a battle named on the
+        // command line is checked first, before any window opens.
+        bool registerWhileOpening = !options.Headless && !BattleLaunch.Wanted(options);
+        if (!registerWhileOpening)
+        {
+            RegisterContent();
+            if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
+            {
+                Log.Error($"Longshot: {missing}.");
+                return 1;
+            }
+            launch.Mark("game setup");
+        }
         void LoadFirstScene()
         {
             if (options.Showcase) world.Scenes.LoadSceneNow(ShowcaseScene.Name);
@@ -52,6 +62,6 @@ public static class Program
             if (options.ShowAd is { } format) AdLook.Create(format);
         }
 
-        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene, launch);
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, registerWhileOpening ? RegisterContent : null, LoadFirstScene, launch);
     }
 }

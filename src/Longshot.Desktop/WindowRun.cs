@@ -31,24 +31,29 @@ public static class WindowRun
     // The size the player chose in the settings, for a run whose command line names none.
     private static (int Width, int Height)? SavedWindowSize => GraphicsSettings.WindowSize;
 
-    /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
-    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene, LaunchTimes launch)
+    /// <summary>
+    /// Opens the window, then loads the first scene into it and runs; the exit code for the process.
+    /// <paramref name="registerContent"/>, when given, puts the game's content into the world on a thread of its own
+    /// while the window opens: nothing else touches the world until the backend has waited for it.
+    /// </summary>
+    public static int Run(GameHost host, CommandLineOptions options, Action? registerContent, Action loadFirstScene, LaunchTimes launch)
     {
         var world = host.World;
+        var settings = new BackendSettings
+        {
+            Window = new WindowSettings
+            {
+                Width = options.WindowWidth ?? SavedWindowSize?.Width ?? WindowSettings.DefaultWidth,
+                Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
+                Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
+            },
+            Codepoints = GameCharacters.Collect(),
+        };
         RaylibBackend backend;
         WindowGuard.Report(WindowGuard.OpeningStage);
         try
         {
-            backend = new RaylibBackend(world, new BackendSettings
-            {
-                Window = new WindowSettings
-                {
-                    Width = options.WindowWidth ?? SavedWindowSize?.Width ?? WindowSettings.DefaultWidth,
-                    Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
-                    Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
-                },
-                Codepoints = GameCharacters.Collect(),
-            });
+            backend = new RaylibBackend(world, settings with { WorldReady = Alongside(world, registerContent) });
         }
         catch (InvalidOperationException e)
         {
@@ -56,7 +61,7 @@ public static class WindowRun
             return WindowGuard.WindowExitCode;
         }
         WindowGuard.Report(WindowGuard.OpenStage);
-        launch.Mark("window, fonts and audio");
+        launch.Mark(registerContent is null ? "window, fonts and audio" : "window, fonts and audio, the game's content alongside");
         if (options.WindowWidth is null && GraphicsSettings.Fullscreen) backend.Window.SetFullscreen(true);
 
         using (backend)
@@ -106,6 +111,13 @@ public static class WindowRun
             return screenshotWritten ? 0 : 1;
         }
     }
+
+    // A thread of its own rather than a pooled one, so that no pooled thread keeps the world as its current one.
+    private static Task? Alongside(World world, Action? work) => work is null ? null : Task.Factory.StartNew(() =>
+    {
+        world.MakeCurrent();
+        work();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void Report(FrameTimes bench, RaylibBackend backend)
     {
