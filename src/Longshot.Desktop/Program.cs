@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var launch = new LaunchTimes();
         var options = CommandLineOptions.Parse(args);
         if (options.Help)
         {
@@ -27,18 +28,30 @@ public static class Program
 
         var world = new World();
         using var services = AppServices.Start(options, world);
+        launch.Mark("services");
         if (options.Headless && options.Open is null && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);
         services.Environment.QuitRequested += host.RequestStop;
         if (options.Crash) CrashOnPurpose.AfterFirstFrame(host);
 
-        GameSetup.Register(world);
-        BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);
-        ShowcaseScene.Register(world.Scenes);
-        if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
+        void RegisterContent()
         {
-            Log.Error($"Longshot: {missing}.");
-            return 1;
+            GameSetup.Register(world);
+            BattleLaunch.PlayBattlesOpenedFromTheLobby(world, options);
+            ShowcaseScene.Register(world.Scenes);
+        }
+        // A window run puts the game's content into the world while its window opens; a battle named on the
+        // command line is checked first, before any window opens.
+        bool registerWhileOpening = !options.Headless && !BattleLaunch.Wanted(options);
+        if (!registerWhileOpening)
+        {
+            RegisterContent();
+            if (!options.Showcase && BattleLaunch.Wanted(options) && BattleLaunch.FindMissingScene(world, options) is { } missing)
+            {
+                Log.Error($"Longshot: {missing}.");
+                return 1;
+            }
+            launch.Mark("game setup");
         }
         void LoadFirstScene()
         {
@@ -49,6 +62,6 @@ public static class Program
             if (options.ShowAd is { } format) AdLook.Create(format);
         }
 
-        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, LoadFirstScene);
+        return options.Headless ? HeadlessRun.Run(host, options, LoadFirstScene) : WindowRun.Run(host, options, registerWhileOpening ? RegisterContent : null, LoadFirstScene, launch);
     }
 }

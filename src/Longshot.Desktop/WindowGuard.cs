@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Longshot.Engine.Raylib.Windowing;
 
@@ -39,6 +40,7 @@ public static class WindowGuard
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(WindowGuard).Assembly.Location);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment[StageFileVariable] = stageFile;
+        start.Environment[LaunchTimes.StartedAtVariable] = LaunchTimes.ProcessStartUtc().Ticks.ToString(CultureInfo.InvariantCulture);
 
         using var child = Process.Start(start);
         if (child is null)

@@ -38,29 +38,34 @@ public static class WindowRun
     // The size the player chose in the settings, for a run whose command line names none.
     private static (int Width, int Height)? SavedWindowSize => GraphicsSettings.WindowSize;
 
-    /// <summary>Opens the window, then loads the first scene into it and runs; the exit code for the process.</summary>
-    public static int Run(GameHost host, CommandLineOptions options, Action loadFirstScene)
+    /// <summary>
+    /// Opens the window, then loads the first scene into it and runs; the exit code for the process.
+    /// <paramref name="registerContent"/>, when given, puts the game's content into the world on a thread of its own
+    /// while the window opens: nothing else touches the world until the backend has waited for it.
+    /// </summary>
+    public static int Run(GameHost host, CommandLineOptions options, Action? registerContent, Action loadFirstScene, LaunchTimes launch)
     {
         var world = host.World;
+        var settings = new BackendSettings
+        {
+            Window = new WindowSettings
+            {
+                Width = options.WindowWidth ?? SavedWindowSize?.Width ?? WindowSettings.DefaultWidth,
+                Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
+                Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
+            },
+            Quality = new RenderQuality
+            {
+                SmoothEdges = Application.QualityLevel == EdgeSmoothingQualityLevel,
+                BlendMipmaps = Application.QualityLevel >= EdgeSmoothingQualityLevel,
+            },
+            Codepoints = GameCharacters.Collect(),
+        };
         RaylibBackend backend;
         WindowGuard.Report(WindowGuard.OpeningStage);
         try
         {
-            backend = new RaylibBackend(world, new BackendSettings
-            {
-                Window = new WindowSettings
-                {
-                    Width = options.WindowWidth ?? SavedWindowSize?.Width ?? WindowSettings.DefaultWidth,
-                    Height = options.WindowHeight ?? SavedWindowSize?.Height ?? WindowSettings.DefaultHeight,
-                    Multisampling = Application.QualityLevel >= MultisamplingQualityLevel,
-                },
-                Quality = new RenderQuality
-                {
-                    SmoothEdges = Application.QualityLevel == EdgeSmoothingQualityLevel,
-                    BlendMipmaps = Application.QualityLevel >= EdgeSmoothingQualityLevel,
-                },
-                Codepoints = GameCharacters.Collect(),
-            });
+            backend = new RaylibBackend(world, settings with { WorldReady = Alongside(world, registerContent) });
         }
         catch (InvalidOperationException e)
         {
@@ -68,11 +73,14 @@ public static class WindowRun
             return WindowGuard.WindowExitCode;
         }
         WindowGuard.Report(WindowGuard.OpenStage);
+        launch.Mark(registerContent is null ? "window, fonts and audio" : "window, fonts and audio, the game's content alongside");
         if (options.WindowWidth is null && GraphicsSettings.Fullscreen) backend.Window.SetFullscreen(true);
 
         using (backend)
         {
+            launch.Watch(host);
             loadFirstScene();
+            launch.Mark("first scene");
             EngineObject.DontDestroyOnLoad(HouseAdLayout.Canvas().Create()); // the ads, drawn over every scene
             if (options.Script is { } script && !ScriptSession.Start(script, host, backend.Screenshots.Request)) return 2;
 
@@ -116,6 +124,13 @@ public static class WindowRun
         }
     }
 
+    // A thread of its own rather than a pooled one, so that no pooled thread keeps the world as its current one.
+    private static Task? Alongside(World world, Action? work) => work is null ? null : Task.Factory.StartNew(() =>
+    {
+        world.MakeCurrent();
+        work();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     private static void Report(FrameTimes bench, RaylibBackend backend)
     {
         var window = backend.Window;
@@ -128,6 +143,7 @@ public static class WindowRun
         Print(backend.Audio is { IsPlaying: true } audio
             ? $"bench: audio: {audio.Underruns} gaps where the device ran dry since the window opened"
             : "bench: audio: no device, nothing played");
+        Print($"bench: {MemoryReport.Describe()}");
         int recorded = renderer.RecordedFrames;
         if (recorded == 0) return;
 
@@ -143,7 +159,7 @@ public static class WindowRun
             bench.MeanMilliseconds / replay.MeanMilliseconds));
     }
 
-    private static void Print(string line)
+    internal static void Print(string line)
     {
         Console.WriteLine(line);
         Log.Info(line);

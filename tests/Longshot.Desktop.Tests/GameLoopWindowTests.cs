@@ -29,6 +29,9 @@ public sealed class GameLoopWindowTests
         Assert.DoesNotContain("did not appear", result.Output);
         Assert.Contains($"Battle: level 1 of {GameConst.MapKey(1)}", result.Output);
         Assert.Contains($"Battle: level 2 of {GameConst.MapKey(1)}", result.Output);
+        // How long the start and each load took, as the run prints them.
+        Assert.Matches(@"startup: the first frame of 'Splash' was on screen \d+ ms after the process started \(watcher \d+ ms, runtime", result.Output);
+        Assert.Matches(@"load: scene 'Scene1' loaded in \d+ ms, its first frame took \d+ ms", result.Output);
         using var store = PreferenceStore.Open(app.DataDir);
         Assert.Equal(2, store.GetInt(GameConst.MapKey(1)));
         // Level 1 is won by killing its enemies, two or more at 150 coins or more each.

@@ -19,6 +19,12 @@ public sealed record BackendSettings
     /// </summary>
     public IReadOnlyCollection<int> Codepoints { get; init; } = Array.Empty<int>();
 
+    /// <summary>
+    /// Work on the world still running on another thread while the window opens and the fonts are built (the
+    /// game putting its content into the world); the backend waits for it before it touches the world itself.
+    /// </summary>
+    public Task? WorldReady { get; init; }
+
     /// <summary>Plays sound; off for runs that must stay silent.</summary>
     public bool Audio { get; init; } = true;
 }

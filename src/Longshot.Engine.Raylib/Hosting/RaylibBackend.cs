@@ -42,6 +42,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _window = new RaylibWindow(settings.Window);
         _fonts = FontAtlas.Build(settings.Codepoints, settings.Fonts);
         _renderer = new WorldRenderer(_fonts, settings.Quality);
+        settings.WorldReady?.Wait(); // a failure there is not the window's: it comes out wrapped, as the crash it is
         world.GetSystem<RenderWorld>().Device = _renderer.Device;
         world.GetSystem<UISystem>().TextMeasurer = new FontAtlasMeasurer(_fonts);
         world.Screen.SetSize(_window.Width, _window.Height);

@@ -126,17 +126,21 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     {
         if (entry.Borrowed) entry.Gpu = default;
         entry.Borrowed = false;
-        var pixels = Premultiply(texture.Pixels);
+        bool mipmapped = texture.FilterMode == FilterMode.Bilinear;
+        int levels = mipmapped ? MipmapChain.LevelCount(texture.Width, texture.Height) : 1;
+        var pixels = Premultiply(texture.Pixels, mipmapped ? MipmapChain.TotalBytes(texture.Width, texture.Height) : texture.Pixels.Length);
+        if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
         fixed (byte* data = pixels)
         {
-            if (entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+            // A picture of the same size and one level is written over in place; a mipmapped one is made again with its new levels.
+            if (!mipmapped && entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height && entry.Gpu.Mipmaps == 1)
             {
                 UpdateTexture(entry.Gpu, data);
             }
             else
             {
                 if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
-                var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 entry.Gpu = LoadTextureFromImage(image);
                 if (entry.Gpu.Id == 0) Log.Error($"The GPU refused {texture}; it is drawn white.");
             }
@@ -150,27 +154,20 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             return;
         }
 
-        if (texture.FilterMode == FilterMode.Bilinear)
-        {
-            GenTextureMipmaps(ref entry.Gpu);
-            SetTextureFilter(entry.Gpu, _mipmappedFilter);
-        }
-        else
-        {
-            SetTextureFilter(entry.Gpu, TextureFilter.Point);
-        }
+        SetTextureFilter(entry.Gpu, mipmapped ? _mipmappedFilter : TextureFilter.Point);
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
     }
 
-    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba)
+    /// <summary>The image premultiplied into the start of a buffer of <paramref name="bytes"/> (room for its mipmaps after it).</summary>
+    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba, int bytes)
     {
-        if (_premultipliedBytes < rgba.Length)
+        if (_premultipliedBytes < bytes)
         {
             NativeMemory.Free(_premultiplied);
-            _premultiplied = (byte*)NativeMemory.Alloc((nuint)rgba.Length);
-            _premultipliedBytes = rgba.Length;
+            _premultiplied = (byte*)NativeMemory.Alloc((nuint)bytes);
+            _premultipliedBytes = bytes;
         }
-        var output = new Span<byte>(_premultiplied, rgba.Length);
+        var output = new Span<byte>(_premultiplied, bytes);
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int alpha = rgba[i + 3];

@@ -2,7 +2,10 @@ using Longshot.Engine.Assets;
 
 namespace Longshot.Engine.Art;
 
-/// <summary>Procedural pictures through the content cache: each recipe is painted once, and every caller gets its own copy.</summary>
+/// <summary>
+/// Procedural pictures through the content cache: each recipe is painted once, and every caller gets its own copy,
+/// read from the disk copy where there is a data folder rather than from one held for the whole run.
+/// </summary>
 public static class CachedPictures
 {
     /// <summary>A copy of the picture <paramref name="recipe"/> names, painted by <paramref name="make"/> only when no copy is kept.</summary>
@@ -10,7 +13,7 @@ public static class CachedPictures
     {
         int length = width * height * 4;
         var pixels = ContentCache.Get($"picture {width}x{height} {recipe}", make.Method.Module,
-            () => Paint(make, width, height), static bytes => bytes, bytes => bytes.Length == length ? bytes : null);
+            () => Paint(make, width, height), static bytes => bytes, bytes => bytes.Length == length ? bytes : null, keepInMemory: false);
         var image = new PixelImage(width, height);
         image.CopyFrom(pixels);
         return image;

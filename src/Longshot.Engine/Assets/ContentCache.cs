@@ -28,13 +28,17 @@ public static class ContentCache
     /// What <paramref name="recipe"/> makes: the one copy in memory, else the disk copy if <paramref name="decode"/>
     /// reads it, else what <paramref name="make"/> makes, which is then kept in both. The build of
     /// <paramref name="maker"/>, the code that knows the recipe, is part of the key. What is returned is shared:
-    /// nobody may change it.
+    /// nobody may change it. With <paramref name="keepInMemory"/> false and a data folder to keep it in, nothing is
+    /// held in memory: each call reads the disk copy (for content every caller copies anyway and asks for once a
+    /// load, such as large pictures, which would otherwise hold megabytes for the whole run).
     /// </summary>
-    public static T Get<T>(string recipe, Module maker, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode)
+    public static T Get<T>(string recipe, Module maker, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode,
+        bool keepInMemory = true)
         where T : class
     {
         string key = Key(recipe, maker.ModuleVersionId);
         string? folder = Folder();
+        if (!keepInMemory && folder is not null) return Load(folder, key, recipe, make, encode, decode);
         var made = Made.GetOrAdd(key, _ => new Lazy<object>(() => Load(folder, key, recipe, make, encode, decode)));
         return (T)made.Value;
     }

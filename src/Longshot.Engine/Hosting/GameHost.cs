@@ -22,6 +22,9 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Called in a real-time run once each frame is on screen.</summary>
+    public event Action? FramePresented;
+
     /// <summary>Called before each frame's input is made current, with the frame's length; injectors report here.</summary>
     public event Action<float>? FrameStarting;
 
@@ -84,6 +87,7 @@ public sealed class GameHost
             backend.PollInput(World);
             Step(delta, draw);
             backend.Present(World);
+            FramePresented?.Invoke();
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>Wall time the switch to this scene took: the old scene's teardown, the build and the new objects' Awake.</summary>
+    public double LoadMilliseconds { get; internal set; }
+
     public IReadOnlyList<GameObject> Roots => _roots;
 
     public int RootCount => _roots.Count;

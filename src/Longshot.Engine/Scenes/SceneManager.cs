@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 
@@ -105,6 +107,7 @@ public sealed class SceneManager
 
     private void Activate(string name)
     {
+        long start = Stopwatch.GetTimestamp();
         var old = _active;
         foreach (var root in old.Roots.ToArray()) _world.DestroyImmediate(root);
         old.IsLoaded = false;
@@ -121,8 +124,19 @@ public sealed class SceneManager
             Log.Exception(ex, $"Building scene '{name}'");
         }
         _world.NotifySceneBuilt();
-        Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects.");
+        CollectWhatTheLoadLeft();
+        scene.LoadMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects in {scene.LoadMilliseconds:0} ms.");
         SceneLoaded?.Invoke(scene);
+    }
+
+    // The old scene and the build leave megabytes of large arrays behind (content read and decoded, pictures
+    // painted and copied), which the collector would otherwise find only at some later full collection, after
+    // the process had grown around them; one compacting collection here, in the load, gives that room to the scene.
+    private static void CollectWhatTheLoadLeft()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private bool CheckRegistered(string name)

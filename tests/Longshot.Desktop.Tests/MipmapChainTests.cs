@@ -1,0 +1,36 @@
+using Longshot.Engine.Raylib.Rendering;
+
+namespace Longshot.Desktop.Tests;
+
+/// <summary>The mipmap levels made on the processor: the chain's layout, and each level the average of the one above.</summary>
+public class MipmapChainTests
+{
+    [Theory]
+    [InlineData(1, 1, 1, 4)]
+    [InlineData(256, 256, 9, 4 * (65536 + 16384 + 4096 + 1024 + 256 + 64 + 16 + 4 + 1))]
+    [InlineData(256, 28, 9, 4 * (256 * 28 + 128 * 14 + 64 * 7 + 32 * 3 + 16 * 1 + 8 + 4 + 2 + 1))]
+    [InlineData(3, 5, 3, 4 * (15 + 2 + 1))]
+    public void A_chain_runs_down_to_one_pixel_halving_each_side_but_never_below_one(int width, int height, int levels, int bytes)
+    {
+        Assert.Equal(levels, MipmapChain.LevelCount(width, height));
+        Assert.Equal(bytes, MipmapChain.TotalBytes(width, height));
+    }
+
+    [Fact]
+    public void Each_level_averages_the_pixels_above_and_an_odd_edge_folds_into_its_neighbour()
+    {
+        // 3 × 2: the next level is 1 × 1 and averages the first two columns; the third has no partner there.
+        byte[] chain = new byte[MipmapChain.TotalBytes(3, 2)];
+        byte[] image =
+        {
+            0, 0, 0, 0,       100, 200, 40, 255,   255, 255, 255, 255,
+            20, 40, 80, 255,  0, 0, 0, 0,          255, 255, 255, 255,
+        };
+        image.CopyTo(chain, 0);
+
+        MipmapChain.Fill(chain, 3, 2);
+
+        Assert.Equal(image, chain[..24]);
+        Assert.Equal(new byte[] { 30, 60, 30, 128 }, chain[24..]);
+    }
+}
