@@ -1,0 +1,58 @@
+using System.Numerics;
+using Longshot.Engine.Assets;
+using Longshot.Engine.Core;
+
+namespace Longshot.Game.Battle;
+
+/// <summary>
+/// The level's soldiers, built as the battle starts instead of as each one comes in: whole instances of their
+/// templates, set aside inactive before anything in them woke. Bringing one in places it and wakes it, as a
+/// fresh instance wakes; once the stock of a template runs out, a fresh one is built.
+/// </summary>
+public sealed class SoldierStock
+{
+    private readonly Dictionary<Template, Queue<GameObject>> _ready = new();
+
+    /// <summary>Soldiers set aside and not yet brought in.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Builds <paramref name="count"/> soldiers, the templates taken in turn as they will come in.</summary>
+    public void Fill(IReadOnlyList<Template> templates, int count)
+    {
+        if (templates.Count == 0) return;
+        for (int i = 0; i < count; i++) Add(templates[i % templates.Count]);
+    }
+
+    /// <summary>A soldier of <paramref name="template"/> at <paramref name="position"/>, awake and active.</summary>
+    public GameObject Take(Template template, Vector3 position)
+    {
+        if (_ready.TryGetValue(template, out var ready))
+        {
+            while (ready.Count > 0)
+            {
+                var soldier = ready.Dequeue();
+                Count--;
+                if (!EngineObject.Exists(soldier)) continue;
+                soldier.Transform.Position = position;
+                soldier.SetActive(true);
+                return soldier;
+            }
+        }
+        return template.Instantiate(position, null);
+    }
+
+    // Deactivated inside the build, so that nothing in it wakes before it is taken.
+    private void Add(Template template)
+    {
+        var world = World.Current;
+        GameObject soldier;
+        using (world.BeginBuild())
+        {
+            soldier = template.Instantiate();
+            soldier.SetActive(false);
+        }
+        if (!_ready.TryGetValue(template, out var ready)) _ready[template] = ready = new Queue<GameObject>();
+        ready.Enqueue(soldier);
+        Count++;
+    }
+}
