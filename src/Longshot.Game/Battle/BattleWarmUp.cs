@@ -12,18 +12,22 @@ namespace Longshot.Game.Battle;
 /// Builds, while the battle scene loads, what the battle would otherwise build the first time it is needed:
 /// one of each enemy (thrown away: its meshes, pictures and sounds stay made), the bullets of every gun, the
 /// hit effects, the weapon pickups, the bullet streaks, the spent casings and a blast (parked in the pool, ready
-/// to spawn). The first shot, hit, kill and enemy then cost a frame what every later one costs.
+/// to spawn), and, once the soldiers are built as the battle starts, the bullets of their guns. The first shot,
+/// hit, kill and enemy then cost a frame what every later one costs.
 /// </summary>
 public static class BattleWarmUp
 {
     /// <summary>Hit effects of one kind that a burst puts on screen at once.</summary>
-    public const int EffectsEach = 2;
+    public const int EffectsEach = 6;
 
     /// <summary>Streaks in flight at once when the player and a few soldiers fire together.</summary>
     public const int Streaks = 8;
 
     /// <summary>Casings lying about at once: a few seconds of a rifle's fire.</summary>
     public const int Casings = 8;
+
+    /// <summary>Bullets of one enemy gun setting in flight at once: two shotgun blasts, or bursts of a few rifles.</summary>
+    public const int EnemyBulletsEach = 12;
 
     public static void Run(SpawnPool? pool, IReadOnlyList<Template> enemies, IReadOnlyList<WeaponItem> weapons)
     {
@@ -48,6 +52,13 @@ public static class BattleWarmUp
         foreach (var pickup in resources.GetPickUpWeaponItems()) pool.Prewarm(pickup, 1);
         Prewarm(pool, EffectPaths.ShellCasing, Casings);
         Prewarm(pool, EffectPaths.Blast, 1);
+    }
+
+    /// <summary>Parks the bullets of the soldiers' guns; call once the level's soldiers are built.</summary>
+    public static void ArmSoldiers(SpawnPool? pool)
+    {
+        if (pool is null) return;
+        foreach (var bullet in BulletTemplates.Current.EnemyBullets) pool.Prewarm(bullet, EnemyBulletsEach);
     }
 
     // A scene without that effect (a test's) simply has none to park.

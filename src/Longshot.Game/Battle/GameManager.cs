@@ -220,6 +220,7 @@ public sealed class GameManager : Behaviour
         WorkOutEnemyNumbers();
         CollectEnemiesAndSpawnPoints();
         _soldiers.Fill(enemiesObjects, _roster.EnemiesCount);
+        BattleWarmUp.ArmSoldiers(_spawnPool);
         Time.TimeScale = 1f;
         DelayTimeCallBack(FirstSpawnDelay, SpawnEnemy);
         DelayTimeCallBack(StartSoundDelay, static () => BattleShell.Current.PlayEffect(ShellSounds.LetUsGo));
