@@ -15,7 +15,8 @@ public sealed class BulletTrack : Behaviour
     /// <summary>The streak is gone once it is this close to its end.</summary>
     public const float ArrivalDistance = 0.3f;
 
-    // An arrived streak is still drawn at its end in the frame it arrives, and gone from the next one on.
+    // An arrived streak is still drawn at its end in the frame it arrives, and gone from the next one on, as a
+    // destroyed one is.
     private const float ArrivedSeconds = 1e-4f;
 
     private Vector3 _startPositon;
@@ -47,7 +48,8 @@ public sealed class BulletTrack : Behaviour
             trail.Enabled = true;
         }
         _isMoving = true;
-        GoAway(destryTime);
+        if (Pooled is { } pooled) pooled.Pool.Despawn(Transform, destryTime);
+        else Destroy(GameObject, destryTime);
     }
 
     protected override void Update()
@@ -61,13 +63,10 @@ public sealed class BulletTrack : Behaviour
         if (Vector3.Distance(Transform.Position, _endPosition) < ArrivalDistance)
         {
             _isMoving = false;
-            GoAway(ArrivedSeconds);
+            if (Pooled is { } pooled) pooled.Pool.Despawn(Transform, ArrivedSeconds);
+            else Destroy(GameObject);
         }
     }
 
-    private void GoAway(float seconds)
-    {
-        if (GetComponent<PooledObject>() is { IsSpawned: true } pooled) pooled.Pool.Despawn(Transform, seconds);
-        else Destroy(GameObject, seconds);
-    }
+    private PooledObject? Pooled => GetComponent<PooledObject>() is { IsSpawned: true } pooled ? pooled : null;
 }
