@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Game.Battle;
 
@@ -12,9 +13,6 @@ namespace Longshot.Game.Battle;
 public sealed class SoldierStock
 {
     private readonly Dictionary<Template, Queue<GameObject>> _ready = new();
-
-    /// <summary>Soldiers set aside and not yet brought in.</summary>
-    public int Count { get; private set; }
 
     /// <summary>Builds <paramref name="count"/> soldiers, the templates taken in turn as they will come in.</summary>
     public void Fill(IReadOnlyList<Template> templates, int count)
@@ -31,7 +29,6 @@ public sealed class SoldierStock
             while (ready.Count > 0)
             {
                 var soldier = ready.Dequeue();
-                Count--;
                 if (!EngineObject.Exists(soldier)) continue;
                 soldier.Transform.Position = position;
                 soldier.SetActive(true);
@@ -41,18 +38,26 @@ public sealed class SoldierStock
         return template.Instantiate(position, null);
     }
 
-    // Deactivated inside the build, so that nothing in it wakes before it is taken.
+    // Deactivated inside the build, so that nothing in it wakes before it is taken. A template that fails to
+    // build is left to fail again where the soldier comes in, and the battle still starts.
     private void Add(Template template)
     {
         var world = World.Current;
         GameObject soldier;
-        using (world.BeginBuild())
+        try
         {
-            soldier = template.Instantiate();
-            soldier.SetActive(false);
+            using (world.BeginBuild())
+            {
+                soldier = template.Instantiate();
+                soldier.SetActive(false);
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Building a soldier from {template} ahead of the fight");
+            return;
         }
         if (!_ready.TryGetValue(template, out var ready)) _ready[template] = ready = new Queue<GameObject>();
         ready.Enqueue(soldier);
-        Count++;
     }
 }

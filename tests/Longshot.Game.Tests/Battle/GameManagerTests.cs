@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Timing;
@@ -84,6 +85,17 @@ public sealed class GameManagerTests : IDisposable
             Assert.Equal(22f, soldier.EnemyHealth);
         }
         Assert.Equal(first.Length + 1, EnemyRegistry.Current.Active.Count); // the fallen one lies there still
+    }
+
+    [Fact]
+    public void A_soldier_that_cannot_be_built_ahead_is_logged_and_the_battle_still_starts()
+    {
+        T.World.Resources.Register("Game/Enemy/Broken", new Template("Broken", () => throw new InvalidOperationException("no body")));
+        _f.Start(level: 1);
+
+        Assert.True(T.LogSink.Contains(LogLevel.Exception, "ahead of the fight"));
+        T.Seconds(0.5f);
+        Assert.Contains(_f.Shell.Calls, c => c.StartsWith("sound Let_Us_Go"));
     }
 
     [Fact]
