@@ -20,7 +20,7 @@ namespace Longshot.Engine.Authoring;
 public sealed class ObjectBuilder
 {
     private readonly string _name;
-    private readonly List<Func<GameObject, Action?>> _components = new();
+    private readonly List<ComponentStep> _components = new();
     private readonly List<ObjectBuilder> _children = new();
     private string? _tag;
     private int? _layer;
@@ -87,11 +87,10 @@ public sealed class ObjectBuilder
     /// <summary>Adds a component whose setup also gets the object, to find children by name.</summary>
     public ObjectBuilder With<T>(Action<T, GameObject>? setup) where T : Component, new()
     {
-        _components.Add(obj =>
-        {
-            var component = obj.GetComponent<T>() is { } existing && existing is RectTransform ? existing : obj.AddComponent<T>();
-            return setup is null ? null : () => setup(component, obj);
-        });
+        // Both delegates are made here, once, so that building a copy of the tree makes none.
+        _components.Add(new ComponentStep(
+            static obj => obj.GetComponent<T>() is { } existing && existing is RectTransform ? existing : obj.AddComponent<T>(),
+            setup is null ? null : (component, obj) => setup((T)component, obj)));
         return this;
     }
 
@@ -135,9 +134,9 @@ public sealed class ObjectBuilder
         var world = World.Current;
         using (world.BeginBuild())
         {
-            var setups = new List<Action>();
+            var setups = new List<PendingSetup>(CountSetups());
             var root = Make(parent, setups);
-            foreach (var setup in setups) setup();
+            foreach (var pending in setups) pending.Run();
             return root;
         }
     }
@@ -145,7 +144,18 @@ public sealed class ObjectBuilder
     /// <summary>A template that builds a fresh copy of this tree each time.</summary>
     public Template AsTemplate() => new(_name, () => Create());
 
-    private GameObject Make(Transform? parent, List<Action> setups)
+    private int CountSetups()
+    {
+        int count = 0;
+        foreach (var step in _components)
+        {
+            if (step.Setup is not null) count++;
+        }
+        foreach (var child in _children) count += child.CountSetups();
+        return count;
+    }
+
+    private GameObject Make(Transform? parent, List<PendingSetup> setups)
     {
         var obj = new GameObject(_name, parent);
         if (_tag is not null) obj.Tag = _tag;
@@ -155,13 +165,22 @@ public sealed class ObjectBuilder
         if (_position is { } p) t.LocalPosition = p;
         if (_euler is { } e) t.LocalRotation = Rotations.FromEuler(e);
         if (_scale is { } s) t.LocalScale = s;
-        foreach (var add in _components)
+        foreach (var step in _components)
         {
-            var setup = add(obj);
-            if (setup is not null) setups.Add(setup);
+            var component = step.Add(obj);
+            if (step.Setup is { } setup) setups.Add(new PendingSetup(setup, component, obj));
         }
         foreach (var child in _children) child.Make(t, setups);
         if (!_active) obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>How the builder adds one component, and the setup it gives the component once the tree is built.</summary>
+    private readonly record struct ComponentStep(Func<GameObject, Component> Add, Action<Component, GameObject>? Setup);
+
+    /// <summary>A setup waiting for the whole tree: the step's setup with the component and object it was made for.</summary>
+    private readonly record struct PendingSetup(Action<Component, GameObject> Setup, Component Component, GameObject Owner)
+    {
+        public void Run() => Setup(Component, Owner);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Collections;
 using Longshot.Engine.Mathematics;
 
 namespace Longshot.Engine.Core;
@@ -21,7 +22,7 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public int ChildCount => _children.Count;
 

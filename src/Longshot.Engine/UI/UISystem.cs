@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Collections;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI.Events;
 using Longshot.Engine.UI.Layout;
@@ -23,7 +24,7 @@ public sealed class UISystem : WorldSystem
     public IReadOnlyList<UIDrawItem> DrawList => _drawList;
 
     /// <summary>Enabled root canvases in draw order.</summary>
-    public IReadOnlyList<Canvas> Canvases => _sorted;
+    public ListView<Canvas> Canvases => new(_sorted);
 
     /// <summary>Text measurement for layout and preferred sizes; the backend gives real font metrics.</summary>
     public Typography.ITextMeasurer TextMeasurer { get; set; } = new Typography.MonospaceTextMeasurer();

@@ -66,6 +66,7 @@ public sealed class GameManager : Behaviour
     private readonly SpawnPointCycle<Transform> _spawnPoints = new();
     private readonly EnemyRoster _roster = new();
     private readonly List<GameObject> _wave = new();
+    private readonly SoldierStock _soldiers = new();
     private int level = 11;
     private float enemyHealth = 5f;
     private int _lastSpawnIndex;
@@ -218,6 +219,8 @@ public sealed class GameManager : Behaviour
         if (_attackButton is not null) _attackButton.AllowSwipeOut = true;
         WorkOutEnemyNumbers();
         CollectEnemiesAndSpawnPoints();
+        _soldiers.Fill(enemiesObjects, _roster.EnemiesCount);
+        BattleWarmUp.ArmSoldiers(_spawnPool);
         Time.TimeScale = 1f;
         DelayTimeCallBack(FirstSpawnDelay, SpawnEnemy);
         DelayTimeCallBack(StartSoundDelay, static () => BattleShell.Current.PlayEffect(ShellSounds.LetUsGo));
@@ -297,7 +300,7 @@ public sealed class GameManager : Behaviour
 
     private GameObject SpawnOne(Template template, Vector3 position)
     {
-        var enemy = template.Instantiate(position, null);
+        var enemy = _soldiers.Take(template, position);
         var agent = enemy.GetComponentInChildren<AIPlayer>(includeInactive: true);
         agent?.SetAIPlayerHp(enemyHealth);
         if (GameRandom.Range(0, 10) % 2 == 0) agent?.Soldier?.SetIdleWander();

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Timing;
 using Longshot.Game.Battle;
+using Longshot.Game.Battle.Enemies;
 using Longshot.Game.Core;
 using Longshot.Game.Platform;
 using Longshot.Game.Weapons;
@@ -59,6 +61,41 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(11, _f.Enemies().Length);
         Assert.Equal(11, _f.Battle.killEnemyNum);
         Assert.Equal(GameState.GameEnd, _f.Battle.GetCurrentGameState());
+    }
+
+    [Fact]
+    public void The_levels_soldiers_are_built_as_it_starts_and_wake_only_when_they_come_in_at_a_spawn_point()
+    {
+        _f.Start(level: 9);
+        var stocked = T.World.Scenes.ActiveScene.Roots.Where(r => r.GetComponent<AIPlayer>() is not null).ToArray();
+        Assert.Equal(11, stocked.Length);
+        Assert.All(stocked, s => Assert.False(s.ActiveSelf));
+        Assert.Equal(0, EnemyRegistry.Current.Active.Count); // nothing set aside has woken
+
+        T.Seconds(2.1f);
+        var first = _f.LivingEnemies();
+        BattleFixture.Kill(first[0]);
+        var replacement = _f.LivingEnemies().Except(first).Single();
+
+        var spawnPoints = Enumerable.Range(1, 6).Select(i => new Vector3(10f * i, 0f, 50f)).ToArray();
+        foreach (var soldier in first.Append(replacement))
+        {
+            Assert.Contains(soldier.GameObject, stocked);
+            Assert.Contains(soldier.Transform.Position, spawnPoints);
+            Assert.Equal(22f, soldier.EnemyHealth);
+        }
+        Assert.Equal(first.Length + 1, EnemyRegistry.Current.Active.Count); // the fallen one lies there still
+    }
+
+    [Fact]
+    public void A_soldier_that_cannot_be_built_ahead_is_logged_and_the_battle_still_starts()
+    {
+        T.World.Resources.Register("Game/Enemy/Broken", new Template("Broken", () => throw new InvalidOperationException("no body")));
+        _f.Start(level: 1);
+
+        Assert.True(T.LogSink.Contains(LogLevel.Exception, "ahead of the fight"));
+        T.Seconds(0.5f);
+        Assert.Contains(_f.Shell.Calls, c => c.StartsWith("sound Let_Us_Go"));
     }
 
     [Fact]

@@ -229,6 +229,31 @@ public sealed class PlayerBulletTests : IDisposable
     }
 
     [Fact]
+    public void A_streak_back_from_the_pool_flies_the_new_shot_from_its_start_for_a_full_life()
+    {
+        // A miss streaks a thousand units, so its life runs out in mid-flight with its trail drawn.
+        Fire(BulletTemplate(), new Vector3(0f, 50f, 0f), new Vector3(0f, 80f, 10f));
+        var streak = GameObject.Find("Trail")!.GetComponent<BulletTrack>()!;
+        _f.T.Seconds(0.5f);
+        Assert.True(streak.GetComponent<TrailRenderer>()!.PointCount > 1);
+        _f.T.Seconds(0.6f);
+        Assert.False(streak.GameObject.ActiveSelf);
+
+        var start = new Vector3(0f, 60f, 0f);
+        var second = Fire(BulletTemplate(), start, new Vector3(0f, 90f, -10f));
+
+        Assert.Same(streak, GameObject.Find("Trail")!.GetComponent<BulletTrack>());
+        Assert.True(streak.IsMoving);
+        Assert.Equal(start, streak.Transform.Position);
+        Assert.Equal(second.EndPosition, streak.EndPosition);
+        Assert.Equal(0, streak.GetComponent<TrailRenderer>()!.PointCount);
+        _f.T.Seconds(0.9f);
+        Assert.True(streak.GameObject.ActiveSelf);
+        _f.T.Seconds(0.2f);
+        Assert.False(streak.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_hit_test_waits_for_the_end_of_the_frame_so_a_late_turn_counts()
     {
         var bullet = _f.Battle.CreateShootBullet(BulletTemplate(damage: 10f), new Vector3(0f, 1.2f, 0f), Quaternion.Identity)!;

@@ -19,6 +19,7 @@ public sealed class BulletTemplates : WorldSystem
     public const float StreakSpeed = 350f;
 
     private readonly Dictionary<string, Template> _byName = new(StringComparer.Ordinal);
+    private readonly List<Template> _enemyBullets = new();
     private Template? _trail;
     private SurfaceSounds? _sounds;
 
@@ -50,6 +51,9 @@ public sealed class BulletTemplates : WorldSystem
         return template;
     }
 
+    /// <summary>The enemy bullets made so far, one per gun setting of the soldiers built.</summary>
+    public IReadOnlyList<Template> EnemyBullets => _enemyBullets;
+
     /// <summary>The bullet of an enemy gun: <paramref name="damage"/> per pellet that reaches the player.</summary>
     public Template ForEnemy(string name, float damage, float range, bool isShotGun)
     {
@@ -63,6 +67,7 @@ public sealed class BulletTemplates : WorldSystem
             bullet.Range = range;
         }));
         _byName[key] = template;
+        _enemyBullets.Add(template);
         return template;
     }
 

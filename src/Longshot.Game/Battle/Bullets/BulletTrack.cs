@@ -1,15 +1,23 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
+using Longshot.Engine.Pooling;
 using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Battle.Bullets;
 
-/// <summary>The visible streak of a shot: it runs from the muzzle to where the bullet ended and then goes away.</summary>
+/// <summary>
+/// The visible streak of a shot: it runs from the muzzle to where the bullet ended and then goes away, back to
+/// the battle's pool when it came from there.
+/// </summary>
 public sealed class BulletTrack : Behaviour
 {
     /// <summary>The streak is gone once it is this close to its end.</summary>
     public const float ArrivalDistance = 0.3f;
+
+    // An arrived streak is still drawn at its end in the frame it arrives, and gone from the next one on, as a
+    // destroyed one is.
+    private const float ArrivedSeconds = 1e-4f;
 
     private Vector3 _startPositon;
     private Vector3 _endPosition;
@@ -40,7 +48,8 @@ public sealed class BulletTrack : Behaviour
             trail.Enabled = true;
         }
         _isMoving = true;
-        Destroy(GameObject, destryTime);
+        if (Pooled is { } pooled) pooled.Pool.Despawn(Transform, destryTime);
+        else Destroy(GameObject, destryTime);
     }
 
     protected override void Update()
@@ -54,7 +63,10 @@ public sealed class BulletTrack : Behaviour
         if (Vector3.Distance(Transform.Position, _endPosition) < ArrivalDistance)
         {
             _isMoving = false;
-            Destroy(GameObject);
+            if (Pooled is { } pooled) pooled.Pool.Despawn(Transform, ArrivedSeconds);
+            else Destroy(GameObject);
         }
     }
+
+    private PooledObject? Pooled => GetComponent<PooledObject>() is { IsSpawned: true } pooled ? pooled : null;
 }

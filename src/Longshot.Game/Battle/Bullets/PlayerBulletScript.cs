@@ -152,15 +152,18 @@ public sealed class PlayerBulletScript : Behaviour
         else SurfaceHit(_bulletHitGroundEffect, _wallClip);
     }
 
-    /// <summary>Makes the trail from where the bullet started to where it ended.</summary>
+    /// <summary>Runs the trail, from the battle's pool, from where the bullet started to where it ended.</summary>
     public void CreateBulletTrack()
     {
         if (_bulletTrack is null) return;
-        var trail = _bulletTrack.Instantiate(_startPosition, null);
+        var battle = GameManager.Instance;
+        var pooled = battle?.SpawnPool_Spawn(_bulletTrack);
+        var trail = pooled ?? _bulletTrack.Instantiate(_startPosition, null);
         var track = trail.GetComponent<BulletTrack>();
         if (track is null)
         {
-            Destroy(trail);
+            if (pooled is not null) battle!.SpawnPool_DesSPawn(pooled);
+            else Destroy(trail);
             return;
         }
         track.DoMove(_startPosition, _endPositon);

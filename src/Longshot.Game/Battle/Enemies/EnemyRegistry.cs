@@ -1,3 +1,4 @@
+using Longshot.Engine.Collections;
 using Longshot.Engine.Core;
 
 namespace Longshot.Game.Battle.Enemies;
@@ -7,7 +8,7 @@ public sealed class EnemyRegistry : WorldSystem
 {
     private readonly List<AIPlayer> _active = new();
 
-    public IReadOnlyList<AIPlayer> Active => _active;
+    public ListView<AIPlayer> Active => new(_active);
 
     public static EnemyRegistry Current => World.Current.GetSystem<EnemyRegistry>();
 

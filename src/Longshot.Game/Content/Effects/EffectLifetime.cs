@@ -11,12 +11,16 @@ namespace Longshot.Game.Content.Effects;
 /// </summary>
 public sealed class EffectLifetime : Behaviour
 {
+    private readonly Action _endNow;
     private ScheduledCall? _end;
+
+    // Made once, so that an effect switched on again and again makes no new delegate.
+    public EffectLifetime() => _endNow = End;
 
     /// <summary>Seconds of game time the effect lasts.</summary>
     public float Lifetime { get; set; } = 2f;
 
-    protected override void OnEnable() => _end = Invoke(End, Lifetime);
+    protected override void OnEnable() => _end = Invoke(_endNow, Lifetime);
 
     protected override void OnDisable()
     {

@@ -69,6 +69,8 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
     private Text? _grenadeNumTxt;
     private WeaponChooseInGame? _weaponChooseInGame;
     private KillRewardItem? _killRewardItem;
+    private readonly Stack<KillRewardItem> _spareRewards = new();
+    private readonly Action<KillRewardItem> _rewardOver;
 
     /// <summary>What the kill-reward popups are made from; the "KillReward" child shows where they start.</summary>
     public Template? killRewardTemplate;
@@ -91,6 +93,7 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
         _reduceAdsTime = ReduceAdsTime;
         _hideHeadshot = () => SetShown(_headshotAnimation, false);
         _onRewardResult = OnRewardResult;
+        _rewardOver = _spareRewards.Push;
     }
 
     /// <summary>The live HUD; none outside a battle.</summary>
@@ -199,18 +202,23 @@ public sealed class GamePlane : UIBaseWindow, IKillRewardDisplay
         _revivalStep = DelayTimeCallBack(RevivalOffer.StepSeconds, _reduceAdsTime);
     }
 
-    /// <summary>A coin popup for a kill worth <paramref name="rewardNum"/> coins; display only.</summary>
+    /// <summary>
+    /// A coin popup for a kill worth <paramref name="rewardNum"/> coins; display only. A popup whose rise is over
+    /// comes back for a later kill, so the battle makes a new one only while several rise at once.
+    /// </summary>
     public void ShowKillReward(int rewardNum)
     {
         if (killRewardTemplate is null || _killRewardItem is null) return;
         var origin = _killRewardItem.Transform;
-        var copy = killRewardTemplate.Instantiate(origin.Parent);
+        var copy = _spareRewards.Count > 0 ? _spareRewards.Pop().Transform : killRewardTemplate.Instantiate(origin.Parent).Transform;
         // Beside the template, so the popups stay under the revival offer and the weapon choice.
-        copy.Transform.SetSiblingIndex(origin.GetSiblingIndex() + 1);
-        copy.Transform.LocalPosition = origin.LocalPosition;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = Vector3.One;
-        copy.GetComponent<KillRewardItem>()?.InitReward(rewardNum);
+        copy.SetSiblingIndex(origin.GetSiblingIndex() + 1);
+        copy.LocalPosition = origin.LocalPosition;
+        copy.LocalRotation = Quaternion.Identity;
+        copy.LocalScale = Vector3.One;
+        if (copy.GetComponent<KillRewardItem>() is not { } popup) return;
+        popup.Finished = _rewardOver;
+        popup.InitReward(rewardNum);
     }
 
     // ---- every frame ----

@@ -40,7 +40,7 @@ public sealed class EnemyFireTests : IDisposable
         var shots = new List<float>();
         var streaks = new List<float>();
         var armed = new HashSet<SoldierGun>();
-        var seenStreaks = new HashSet<BulletTrack>();
+        var streakEnds = new Dictionary<BulletTrack, Vector3>(); // where each pooled streak was last seen flying to
 
         for (int frame = 0; frame < 60 * 60; frame++)
         {
@@ -57,8 +57,9 @@ public sealed class EnemyFireTests : IDisposable
             }
             foreach (var streak in All<BulletTrack>())
             {
-                if (seenStreaks.Add(streak))
-                    streaks.Add(MathUtil.AngleBetween(streak.EndPosition - streak.Transform.Position, head.Position - streak.Transform.Position));
+                if (!streak.IsMoving || streakEnds.TryGetValue(streak, out var end) && end == streak.EndPosition) continue;
+                streakEnds[streak] = streak.EndPosition;
+                streaks.Add(MathUtil.AngleBetween(streak.EndPosition - streak.Transform.Position, head.Position - streak.Transform.Position));
             }
         }
 

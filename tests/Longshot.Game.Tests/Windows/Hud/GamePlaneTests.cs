@@ -117,6 +117,29 @@ public sealed class GamePlaneTests : IDisposable
         Assert.Equal(3, Popups().Length);
     }
 
+    [Fact]
+    public void A_popup_whose_rise_is_over_comes_back_for_a_later_kill_from_the_start_with_its_own_coins()
+    {
+        BattleShell.Current = new ShellBattleScreens();
+        _f.Battle.T.Seconds(2.1f);
+        var start = GameUtility.FindDeepChild(_f.Hud.Transform, GamePlane.KillRewardName)!.LocalPosition.Y;
+        BattleFixture.Kill(_f.Battle.LivingEnemies()[0], headShot: true);
+        _f.Frames();
+        var first = Assert.Single(Popups());
+        _f.Battle.T.Seconds(3.1f);
+        Assert.Empty(Popups());
+
+        BattleFixture.Kill(_f.Battle.LivingEnemies()[0], headShot: false);
+        _f.Frames();
+
+        var again = Assert.Single(Popups());
+        Assert.Same(first, again);
+        Assert.Equal("+150Coins", again.GetComponentInChildren<Text>()!.Content);
+        Assert.InRange(again.Transform.LocalPosition.Y, start, start + 10f);
+        _f.Battle.T.Seconds(2.5f);
+        Assert.Single(Popups()); // the first rise's end does not cut the second one short
+    }
+
     private GameObject[] Popups() =>
         _f.Hud.GetComponentsInChildren<KillRewardItem>().Select(k => k.GameObject)
             .Where(g => g.ActiveSelf && !g.Destroyed).ToArray();
