@@ -108,9 +108,10 @@ public sealed class RenderWorld : WorldSystem
     {
         get
         {
-            foreach (var camera in Cameras)
+            var cameras = Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
-                if (camera.CompareTag(Camera.MainCameraTag)) return camera;
+                if (cameras[i].CompareTag(Camera.MainCameraTag)) return cameras[i];
             }
             return null;
         }
