@@ -278,6 +278,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void ShapeChanged(Collider collider) => _broadPhase.ShapeChanged(collider);
 
+    /// <summary>The collider's placement, layer or trigger flag may have changed.</summary>
+    internal void SettingChanged(Collider collider) => _broadPhase.Touch(collider);
+
     internal void Register(Rigidbody body)
     {
         if (body.Registry == this) return;
@@ -335,6 +338,7 @@ public sealed class PhysicsWorld : WorldSystem
         body?.Shapes.Add(collider);
         body?.ShapesChanged();
         _broadPhase.Reclassify(collider);
+        _broadPhase.Touch(collider);
     }
 
     private Rigidbody? FindBody(Collider collider)

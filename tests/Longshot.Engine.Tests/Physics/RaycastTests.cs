@@ -53,6 +53,53 @@ public class RaycastTests
         Assert.Same(reparent ? carrier : null, hit.Rigidbody); // a new parent with a body carries the collider
     }
 
+    [Theory]
+    [InlineData("its place read between two moves")]
+    [InlineData("moved while switched off")]
+    [InlineData("carried by a grandparent, twice")]
+    [InlineData("one of two colliders on the object")]
+    public void A_query_finds_a_collider_where_it_now_is_however_the_move_came_about(string how)
+    {
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent", grandparent.Transform);
+        var box = _s.Box("crate", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(parent.Transform);
+        var other = box.GameObject.AddComponent<SphereCollider>();
+        other.Center = new Vector3(0, 0, 3);
+        other.Radius = 0.5f;
+        _s.T.Frames(1);
+        Assert.True(_s.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _, 20f));
+
+        Collider expected = box;
+        float x = 5f;
+        switch (how)
+        {
+            case "its place read between two moves":
+                box.Transform.Position = new Vector3(2, 0, 0);
+                _ = box.Transform.Position; // someone else brings the transform up to date first
+                box.Transform.Position = new Vector3(x, 0, 0);
+                break;
+            case "moved while switched off":
+                box.GameObject.SetActive(false);
+                box.Transform.Position = new Vector3(x, 0, 0);
+                box.GameObject.SetActive(true);
+                break;
+            case "carried by a grandparent, twice":
+                grandparent.Transform.Position = new Vector3(2, 0, 0);
+                Assert.True(_s.Physics.Raycast(new Ray(new Vector3(2, 10, 0), -Vector3.UnitY), out _, 20f));
+                grandparent.Transform.Position = new Vector3(x, 0, 0);
+                break;
+            default:
+                expected = other;
+                box.Transform.Position = new Vector3(x, 0, -3);
+                break;
+        }
+
+        Assert.True(_s.Physics.Raycast(new Ray(new Vector3(x, 10, 0), -Vector3.UnitY), out var hit, 20f), $"{how}: missed");
+        Assert.Same(expected, hit.Collider);
+        Assert.False(_s.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _, 20f), $"{how}: still found at the old place");
+    }
+
     public static TheoryData<string, Vector3, float, Vector3> ShapeCases => new()
     {
         // shape, ray origin (cast along +Z), expected distance, expected normal
