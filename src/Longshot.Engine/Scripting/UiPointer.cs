@@ -12,6 +12,8 @@ public static class UiPointer
     {
         point = default;
         var ui = world.GetSystem<UISystem>();
+        // Laying every canvas out is dear, and callers ask every frame for what is mostly not there.
+        if (!IsOnAnyCanvas(ui, name)) return false;
         ui.Refresh();
         foreach (var canvas in ui.Canvases)
         {
@@ -20,6 +22,16 @@ public static class UiPointer
             if (rect is null) continue;
             point = canvas.CanvasToScreen(rect.CanvasRect.Center);
             return true;
+        }
+        return false;
+    }
+
+    private static bool IsOnAnyCanvas(UISystem ui, string name)
+    {
+        var canvases = ui.EnabledCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (FindActive(canvases[i].Transform, name) is not null) return true;
         }
         return false;
     }

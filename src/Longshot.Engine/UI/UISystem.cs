@@ -25,6 +25,9 @@ public sealed class UISystem : WorldSystem
     /// <summary>Enabled root canvases in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => _sorted;
 
+    /// <summary>Every enabled canvas, nested ones too, as of now rather than of the last layout.</summary>
+    internal IReadOnlyList<Canvas> EnabledCanvases => _canvases;
+
     /// <summary>Text measurement for layout and preferred sizes; the backend gives real font metrics.</summary>
     public Typography.ITextMeasurer TextMeasurer { get; set; } = new Typography.MonospaceTextMeasurer();
 

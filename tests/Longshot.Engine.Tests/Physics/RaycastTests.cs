@@ -100,6 +100,32 @@ public class RaycastTests
         Assert.False(_s.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _, 20f), $"{how}: still found at the old place");
     }
 
+    [Fact]
+    public void A_collider_moves_with_the_nearest_enabled_body_above_it_as_bodies_come_and_go()
+    {
+        var outer = new GameObject("outer");
+        var middle = new GameObject("middle", outer.Transform);
+        var inner = new GameObject("inner", middle.Transform);
+        var box = _s.Box("crate", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(inner.Transform);
+        var outerBody = outer.AddComponent<Rigidbody>();
+        var innerBody = inner.AddComponent<Rigidbody>();
+        outerBody.IsKinematic = innerBody.IsKinematic = true;
+        var down = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
+        Rigidbody? Carrier() => _s.Physics.Raycast(down, out var hit, 20f) ? hit.Rigidbody : throw new Xunit.Sdk.XunitException("missed");
+
+        Assert.Same(innerBody, Carrier());
+        _s.T.World.Destroy(innerBody);
+        _s.T.Frames(1);
+        Assert.Same(outerBody, Carrier());
+        var middleBody = middle.AddComponent<Rigidbody>();
+        middleBody.IsKinematic = true;
+        Assert.Same(middleBody, Carrier());
+        innerBody = inner.AddComponent<Rigidbody>();
+        innerBody.IsKinematic = true;
+        Assert.Same(innerBody, Carrier());
+    }
+
     public static TheoryData<string, Vector3, float, Vector3> ShapeCases => new()
     {
         // shape, ray origin (cast along +Z), expected distance, expected normal
