@@ -190,9 +190,11 @@ public sealed class CharacterJoint : Component
         _body = null;
     }
 
-    // The body may be added after the joint; the first step without one says so once.
+    // The body may be added after the joint; the first step without one says so once. A body once found is
+    // kept until it is destroyed, so a step does not look through the object's components for every joint.
     private bool FindBody()
     {
+        if (_body is { Destroyed: false }) return true;
         var body = GetComponent<Rigidbody>();
         if (body != _body)
         {
