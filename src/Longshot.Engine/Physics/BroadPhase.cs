@@ -110,7 +110,7 @@ internal sealed class BroadPhase
     /// </summary>
     public void Sync(bool afterSimulation = false)
     {
-        if (_pendingSync.Count > 1) _pendingSync.Sort(RegistryOrder.Instance);
+        if (_pendingSync.Count > 1) _pendingSync.Sort(RegistryOrder.Compare);
         for (int i = 0; i < _pendingSync.Count; i++)
         {
             var collider = _pendingSync[i];

@@ -329,7 +329,7 @@ public sealed class PhysicsWorld : WorldSystem
     {
         body.GameObject.GetComponentsInChildren(_reattaching, includeInactive: true);
         _reattaching.RemoveAll(_notRegisteredHere);
-        _reattaching.Sort(RegistryOrder.Instance);
+        _reattaching.Sort(RegistryOrder.Compare);
         foreach (var collider in _reattaching) Reattach(collider);
         _reattaching.Clear();
     }

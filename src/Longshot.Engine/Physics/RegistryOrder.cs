@@ -1,9 +1,8 @@
 namespace Longshot.Engine.Physics;
 
 /// <summary>Sorts colliders into the order the broad phase lists them in, so work on a few goes as a full pass would.</summary>
-internal sealed class RegistryOrder : IComparer<Collider>
+internal static class RegistryOrder
 {
-    public static readonly RegistryOrder Instance = new();
-
-    public int Compare(Collider? a, Collider? b) => (a?.RegistryIndex ?? -1).CompareTo(b?.RegistryIndex ?? -1);
+    /// <summary>A comparison rather than a comparer: a list sorted by a comparer makes a delegate each time.</summary>
+    public static readonly Comparison<Collider> Compare = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
 }

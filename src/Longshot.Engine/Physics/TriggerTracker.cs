@@ -47,7 +47,7 @@ internal sealed class TriggerTracker
         _triggerMovers.Clear();
 
         // Movers are queried in the world's order, so new overlaps are found, and told, in the order they always were.
-        _queriers.Sort(RegistryOrder.Instance);
+        _queriers.Sort(RegistryOrder.Compare);
         foreach (var mover in _queriers)
         {
             _candidates.Clear();

@@ -40,9 +40,9 @@ public static class UiPointer
     {
         if (!node.GameObject.ActiveInHierarchy) return null;
         if (node.GameObject.Name == name) return node;
-        foreach (var child in node.Children)
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = FindActive(child, name);
+            var found = FindActive(node.GetChild(i), name);
             if (found is not null) return found;
         }
         return null;

@@ -126,6 +126,27 @@ public class RaycastTests
         Assert.Same(innerBody, Carrier());
     }
 
+    [Fact]
+    public void Frames_of_moving_colliders_bodies_triggers_and_queries_allocate_nothing_once_warm()
+    {
+        _s.Floor();
+        var movers = Enumerable.Range(0, 4).Select(i => _s.Box($"mover {i}", new Vector3(i * 2f, 1, 5), Vector3.One)).ToArray();
+        var zone = _s.Box("zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var carrier = zone.GameObject.AddComponent<Rigidbody>();
+        carrier.IsKinematic = true;
+        AddBody(_s.Sphere("ball", new Vector3(3, 0.5f, 0), 0.5f));
+        var ray = new Ray(new Vector3(0, 1, -5), Vector3.UnitZ);
+
+        SteadyAllocation.AssertNone(frame =>
+        {
+            float sway = MathF.Sin(frame * 0.05f) * 4f;
+            foreach (var mover in movers) mover.Transform.Position = new Vector3(mover.Transform.Position.X, 1, 5 + sway);
+            zone.Transform.Position = new Vector3(sway, 1, 0); // through the ball and back
+            _s.Physics.Raycast(ray, out _, 50f);
+            _s.T.Frames(1);
+        });
+    }
+
     public static TheoryData<string, Vector3, float, Vector3> ShapeCases => new()
     {
         // shape, ray origin (cast along +Z), expected distance, expected normal
