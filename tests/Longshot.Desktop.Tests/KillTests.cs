@@ -23,6 +23,7 @@ public sealed class KillTests
 
     private const string LobbyOpened = "Scene 'Start' loaded";
     private const string BattleOpened = "Scene 'Scene1' loaded";
+    private const string MoneyChanged = "MoneyChanged";
 
     public static TheoryData<string, string, int> Moments()
     {
@@ -70,8 +71,12 @@ public sealed class KillTests
         }
         using var store = PreferenceStore.Open(app.DataDir);
         Assert.Empty(Directory.GetFiles(app.DataDir, "prefs.db.damaged-*"));
-        Assert.Equal((1350, 0.35f, "Kill Test"),
-            (store.GetInt(ArchiveData.PlayerMoneyKey), store.GetFloat(ArchiveData.SensitivityKey), store.GetString(ArchiveData.SelfNameKey)));
+        Assert.Equal((0.35f, "Kill Test"), (store.GetFloat(ArchiveData.SensitivityKey), store.GetString(ArchiveData.SelfNameKey)));
+        // A battle quick enough to reach its result window before the kill may have paid its reward, which says so
+        // before it saves; a kill before that keeps the seeded balance.
+        int money = store.GetInt(ArchiveData.PlayerMoneyKey);
+        if (seen.Contains(MoneyChanged)) Assert.True(money >= 1350, $"the balance fell to {money}");
+        else Assert.Equal(1350, money);
         // Saved before the line that was seen: the lobby's first-start flag, the battle's enemy setting.
         if (seen.Contains(LobbyOpened)) Assert.Equal(1, store.GetInt("IsChangedSensivity", -1));
         if (seen.Contains(BattleOpened)) Assert.True(store.HasKey(GameManager.LowEnemyNumKey));

@@ -38,7 +38,13 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = Math.Clamp(value, 0, 31);
+        set
+        {
+            int layer = Math.Clamp(value, 0, 31);
+            if (layer == _layer) return;
+            _layer = layer;
+            Transform.NotifyListeners();
+        }
     }
 
     public bool IsStatic { get; set; }

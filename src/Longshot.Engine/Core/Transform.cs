@@ -19,6 +19,7 @@ public sealed class Transform : Component
     private bool _worldDirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private List<ITransformListener>? _listeners;
 
     public Transform? Parent => _parent;
 
@@ -306,12 +307,27 @@ public sealed class Transform : Component
     /// <summary>Moves on whenever the world placement may have changed, so a watcher can skip an unchanged transform cheaply.</summary>
     internal int WorldVersion { get; private set; }
 
+    /// <summary>
+    /// Listeners hear when the world placement goes from known to changed, not of every change after: a listener
+    /// that reads the placement (which makes it known again) hears of the next change.
+    /// </summary>
+    internal void AddListener(ITransformListener listener) => (_listeners ??= new List<ITransformListener>(1)).Add(listener);
+
+    internal void RemoveListener(ITransformListener listener) => _listeners?.Remove(listener);
+
+    internal void NotifyListeners()
+    {
+        if (_listeners is null) return;
+        for (int i = 0; i < _listeners.Count; i++) _listeners[i].TransformChanged();
+    }
+
     private void MarkDirty()
     {
         // A dirty transform's children are dirty too: a child only cleans itself after cleaning its parent.
         if (_worldDirty) return;
         _worldDirty = true;
         WorldVersion++;
+        NotifyListeners();
         foreach (var child in _children) child.MarkDirty();
     }
 

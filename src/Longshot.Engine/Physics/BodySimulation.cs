@@ -6,7 +6,7 @@ namespace Longshot.Engine.Physics;
 
 /// <summary>
 /// Steps the rigid bodies: forces and gravity into velocities, contacts against colliders and other bodies,
-/// the contact and joint solver, then new poses written to the transforms, and sleep for bodies that came to rest.
+/// the contact and joint solver, then new poses written to the transforms, and sleep for islands of bodies that came to rest.
 /// </summary>
 internal sealed class BodySimulation
 {
@@ -24,11 +24,15 @@ internal sealed class BodySimulation
     private readonly List<Collider> _candidates = new();
     private readonly ContactBuffer _contacts = new();
     private readonly ContactSolver _solver = new();
+    private readonly BodyIslands _islands = new();
+    private readonly Predicate<CharacterJoint> _unpreparedJoint;
+    private float _preparedSeconds;
 
     public BodySimulation(BroadPhase broadPhase, CollisionFilter filter)
     {
         _broadPhase = broadPhase;
         _filter = filter;
+        _unpreparedJoint = joint => !joint.Prepare(_preparedSeconds);
     }
 
     public IReadOnlyList<Rigidbody> Bodies => _bodies;
@@ -87,6 +91,8 @@ internal sealed class BodySimulation
     public void Step(float seconds, Vector3 gravity)
     {
         if ((_bodies.Count == 0 && _joints.Count == 0) || seconds <= 0f) return;
+        JoinIslands();
+        WakeIslands();
         foreach (var body in _bodies)
         {
             if (body.IsSleeping && body.IsDynamic) continue;
@@ -95,12 +101,9 @@ internal sealed class BodySimulation
             else body.PrepareKinematic(seconds);
         }
 
-        // Joints first: they may wake a sleeping body, which then gathers its contacts too.
-        _activeJoints.Clear();
-        foreach (var joint in _joints)
-        {
-            if (joint.Prepare(seconds)) _activeJoints.Add(joint);
-        }
+        // Joints before contacts: one hung on a kinematic body wakes its own, which then gathers its contacts too.
+        _preparedSeconds = seconds;
+        _activeJoints.RemoveAll(_unpreparedJoint);
         _solver.Clear();
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -120,7 +123,47 @@ internal sealed class BodySimulation
         {
             if (body.IsSleeping && body.IsDynamic) continue;
             body.IntegratePose(seconds);
-            if (body.IsDynamic) body.UpdateSleep(seconds);
+        }
+        SleepIslands(seconds);
+    }
+
+    private void JoinIslands()
+    {
+        _islands.Reset(_bodies.Count);
+        _activeJoints.Clear();
+        foreach (var joint in _joints)
+        {
+            if (!joint.TryResolveBodies(out var body, out var other)) continue;
+            _activeJoints.Add(joint);
+            if (other is { IsDynamic: true }) _islands.Join(body.RegistryIndex, other.RegistryIndex);
+        }
+    }
+
+    // A body woken since the last step (a hit, a blast, a push, a moving contact) wakes the bodies jointed to it.
+    private void WakeIslands()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i] is { IsDynamic: true, IsSleeping: false }) _islands.MarkAwake(i);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i] is { IsDynamic: true, IsSleeping: true } body && _islands.IsAwake(i)) body.WakeUp();
+        }
+    }
+
+    // An island sleeps once every one of its bodies has been slow for a moment.
+    private void SleepIslands(float seconds)
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsDynamic && !body.IsSleeping && !body.UpdateRest(seconds)) _islands.MarkRestless(i);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsDynamic && !body.IsSleeping && !_islands.IsRestless(i)) body.Sleep();
         }
     }
 

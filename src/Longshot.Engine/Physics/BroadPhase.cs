@@ -9,7 +9,8 @@ namespace Longshot.Engine.Physics;
 /// bounding-volume tree; ones that move (those of rigid bodies, character controllers, animated parts) sit in
 /// a short list checked by their boxes. A collider without a rigid body starts in the tree; one that keeps
 /// moving (more than once, so that being placed after creation does not count) leaves it for the list, unless
-/// its object is marked static.
+/// its object is marked static. Colliders say when their transform or settings change, so a sync looks only at
+/// those.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -19,6 +20,7 @@ internal sealed class BroadPhase
     private readonly List<Collider> _static = new();
     private readonly List<Collider> _dynamic = new();
     private readonly ColliderTree _tree = new();
+    private readonly List<Collider> _pendingSync = new();
     private TransformWatch[] _watches = new TransformWatch[64];
     private bool _treeDirty;
 
@@ -30,6 +32,12 @@ internal sealed class BroadPhase
     /// <summary>Colliders whose object moved under another parent since the last drain.</summary>
     public List<Collider> Reparented { get; } = new();
 
+    /// <summary>
+    /// Colliders that arrived, moved or changed a setting since the trigger tracker last drained the list; an entry
+    /// counts only while its collider's <see cref="Collider.PendingTriggerCheck"/> is set.
+    /// </summary>
+    public List<Collider> PendingTriggerChecks { get; } = new();
+
     public void Add(Collider collider)
     {
         collider.Refresh();
@@ -40,6 +48,8 @@ internal sealed class BroadPhase
         _all.Add(collider);
         if (_watches.Length < _all.Count) Array.Resize(ref _watches, _watches.Length * 2);
         _watches[collider.RegistryIndex] = new TransformWatch(collider.Transform);
+        collider.Transform.AddListener(collider);
+        QueueTriggerCheck(collider);
         File(collider);
         if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
     }
@@ -56,6 +66,9 @@ internal sealed class BroadPhase
             _watches[_all.Count] = default;
         }
         collider.RegistryIndex = -1;
+        collider.Transform.RemoveListener(collider);
+        collider.PendingSync = false;
+        collider.PendingTriggerCheck = false;
         Unfile(collider);
         if (collider.AttachedBody is null) ChangedRegions.Add(collider.SyncedBounds);
     }
@@ -73,27 +86,45 @@ internal sealed class BroadPhase
     /// <summary>Makes the next sync look at the collider, whose shape settings changed.</summary>
     public void ShapeChanged(Collider collider)
     {
-        if (collider.RegistryIndex >= 0) _watches[collider.RegistryIndex].Version = TransformWatch.Unseen;
+        if (collider.RegistryIndex < 0) return;
+        _watches[collider.RegistryIndex].Version = TransformWatch.Unseen;
+        Touch(collider);
+    }
+
+    /// <summary>Makes the next sync and the next trigger check look at the collider, whose transform or settings changed.</summary>
+    public void Touch(Collider collider)
+    {
+        if (collider.RegistryIndex < 0) return;
+        if (!collider.PendingSync)
+        {
+            collider.PendingSync = true;
+            _pendingSync.Add(collider);
+        }
+        QueueTriggerCheck(collider);
     }
 
     /// <summary>
-    /// Brings every collider's world shape up to date with its transform and refiles movers. Unless this sync
-    /// follows the simulation's own moves, a sleeping body whose collider moved was moved by the game and wakes.
-    /// Colliders whose transform was not touched since the last look are passed over.
+    /// Brings the world shapes of the colliders that said they changed up to date with their transforms and
+    /// refiles movers. Unless this sync follows the simulation's own moves, a sleeping body whose collider moved
+    /// was moved by the game and wakes.
     /// </summary>
     public void Sync(bool afterSimulation = false)
     {
-        for (int i = 0; i < _all.Count; i++)
+        if (_pendingSync.Count > 1) _pendingSync.Sort(RegistryOrder.Compare);
+        for (int i = 0; i < _pendingSync.Count; i++)
         {
-            ref var watch = ref _watches[i];
+            var collider = _pendingSync[i];
+            if (!collider.PendingSync) continue; // gone since, or listed twice
+            collider.PendingSync = false;
+            ref var watch = ref _watches[collider.RegistryIndex];
             if (watch.IsCurrent) continue;
             watch.Look();
-            var collider = _all[i];
             if (collider.WasReparented) Reparented.Add(collider);
             collider.Refresh();
             if (!collider.MovedSinceSync) continue;
             collider.MovedSinceSync = false;
             collider.MovedSinceTriggerCheck = true;
+            QueueTriggerCheck(collider);
             var before = collider.SyncedBounds;
             collider.SyncedBounds = collider.Shape.Bounds;
             if (collider.AttachedBody is null)
@@ -114,6 +145,7 @@ internal sealed class BroadPhase
                 File(collider);
             }
         }
+        _pendingSync.Clear();
         if (_treeDirty)
         {
             _tree.Build(_static);
@@ -150,6 +182,13 @@ internal sealed class BroadPhase
             ref readonly var bounds = ref _dynamic[i].Shape.Bounds;
             if (ColliderTree.BoxesOverlap(bounds.Min, bounds.Max, min, max)) results.Add(_dynamic[i]);
         }
+    }
+
+    private void QueueTriggerCheck(Collider collider)
+    {
+        if (collider.PendingTriggerCheck) return;
+        collider.PendingTriggerCheck = true;
+        PendingTriggerChecks.Add(collider);
     }
 
     private static bool BelongsInTree(Collider collider) =>

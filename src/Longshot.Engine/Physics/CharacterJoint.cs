@@ -112,27 +112,43 @@ public sealed class CharacterJoint : Component
         }
     }
 
-    /// <summary>Readies the joint for a step; false when it has nothing to do (no body, or both asleep).</summary>
+    /// <summary>
+    /// Readies the joint, whose bodies <see cref="TryResolveBodies"/> found, for a step; false when both are asleep.
+    /// </summary>
     internal bool Prepare(float seconds)
     {
-        if (!FindBody()) return false;
-        _other = _connectedBody is { Registry: not null, Destroyed: false } connected ? connected : null;
-        if (_body!.Registry is null || !_body.IsDynamic) return false;
-        if (_connectedBody is not null && _other is null) return false; // the connected body is inactive or gone
-        bool bodyAwake = !_body.IsSleeping;
+        var body = _body!;
+        bool bodyAwake = !body.IsSleeping;
         bool otherAwake = _other is not null && (!_other.IsSleeping || !_other.IsDynamic);
         if (!bodyAwake && !otherAwake) return false;
-        if (!bodyAwake) Wake(_body);
+        if (!bodyAwake) Wake(body);
         if (_other is { IsSleeping: true, IsDynamic: true }) Wake(_other);
 
         Configure();
-        var anchor = _body.Transform.TransformPoint(_anchor);
+        var anchor = body.Transform.TransformPoint(_anchor);
         var target = ConnectedWorldAnchor;
-        _offset = anchor - _body.StepCenter;
+        _offset = anchor - body.StepCenter;
         _otherOffset = _other is null ? Vector3.Zero : target - _other.StepCenter;
         _targetVelocity = (target - anchor) * (DriftCorrection / seconds);
         _axisMass = new Vector3(AxisMass(Vector3.UnitX), AxisMass(Vector3.UnitY), AxisMass(Vector3.UnitZ));
         PrepareSwing(seconds);
+        return true;
+    }
+
+    /// <summary>
+    /// Finds the two bodies the joint holds together for this step: false when it holds nothing (no body of its
+    /// own, a kinematic or unregistered one, or a connected body that is inactive or gone).
+    /// </summary>
+    internal bool TryResolveBodies(out Rigidbody body, out Rigidbody? other)
+    {
+        body = null!;
+        other = null;
+        if (!FindBody()) return false;
+        _other = _connectedBody is { Registry: not null, Destroyed: false } connected ? connected : null;
+        if (_body!.Registry is null || !_body.IsDynamic) return false;
+        if (_connectedBody is not null && _other is null) return false;
+        body = _body;
+        other = _other;
         return true;
     }
 
@@ -174,9 +190,11 @@ public sealed class CharacterJoint : Component
         _body = null;
     }
 
-    // The body may be added after the joint; the first step without one says so once.
+    // The body may be added after the joint; the first step without one says so once. A body once found is
+    // kept until it is destroyed, so a step does not look through the object's components for every joint.
     private bool FindBody()
     {
+        if (_body is { Destroyed: false }) return true;
         var body = GetComponent<Rigidbody>();
         if (body != _body)
         {

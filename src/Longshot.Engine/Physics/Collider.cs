@@ -11,7 +11,7 @@ namespace Longshot.Engine.Physics;
 /// it is enabled and its object active. Its world shape follows its transform (rotation and scale included)
 /// and is recomputed only when the transform or the shape's settings change.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformListener
 {
     private bool _isTrigger;
     private bool _shapeDirty = true;
@@ -23,7 +23,12 @@ public abstract class Collider : Behaviour
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Registry?.SettingChanged(this);
+        }
     }
 
     /// <summary>Friction and bounce; null uses the defaults (friction 0.6, no bounce).</summary>
@@ -74,6 +79,12 @@ public abstract class Collider : Behaviour
     /// <summary>The world box the broad phase last saw.</summary>
     internal Bounds SyncedBounds { get; set; }
 
+    /// <summary>Set while the collider waits in the broad phase's list of colliders to look at in the next sync.</summary>
+    internal bool PendingSync { get; set; }
+
+    /// <summary>Set while the collider waits in the broad phase's list of colliders for the trigger tracker to look at.</summary>
+    internal bool PendingTriggerCheck { get; set; }
+
     /// <summary>Set when the world shape changed and the broad phase has not yet heard of it.</summary>
     internal bool MovedSinceSync { get; set; }
 
@@ -87,6 +98,9 @@ public abstract class Collider : Behaviour
     internal int TriggerChangedStamp { get; set; }
 
     internal int TriggerQueryStamp { get; set; }
+
+    /// <summary>Whether the trigger tracker lists the collider among the triggers.</summary>
+    internal bool TriggerListed { get; set; }
 
     internal int Layer => GameObject.Layer;
 
@@ -114,6 +128,8 @@ public abstract class Collider : Behaviour
     }
 
     internal abstract WorldShape BuildShape(Transform transform);
+
+    void ITransformListener.TransformChanged() => Registry?.SettingChanged(this);
 
     /// <summary>For subclasses when a size, centre or radius changes.</summary>
     private protected void ShapeChanged()

@@ -23,6 +23,8 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly BodySimulation _simulation;
     private readonly TriggerTracker _triggers;
     private readonly CharacterMover _mover;
+    private readonly List<Collider> _reattaching = new();
+    private readonly Predicate<Collider> _notRegisteredHere;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
     public PhysicsWorld()
@@ -31,6 +33,7 @@ public sealed class PhysicsWorld : WorldSystem
         _simulation = new BodySimulation(_broadPhase, _filter);
         _triggers = new TriggerTracker(_broadPhase, _filter);
         _mover = new CharacterMover(_broadPhase, _filter);
+        _notRegisteredHere = collider => collider.Registry != this;
     }
 
     public Vector3 Gravity
@@ -278,13 +281,16 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void ShapeChanged(Collider collider) => _broadPhase.ShapeChanged(collider);
 
+    /// <summary>The collider's placement, layer or trigger flag may have changed.</summary>
+    internal void SettingChanged(Collider collider) => _broadPhase.Touch(collider);
+
     internal void Register(Rigidbody body)
     {
         if (body.Registry == this) return;
         body.Registry = this;
         body.WakeUp();
         _simulation.Add(body);
-        ReattachColliders();
+        ReattachColliders(body);
     }
 
     internal void Unregister(Rigidbody body)
@@ -292,7 +298,7 @@ public sealed class PhysicsWorld : WorldSystem
         if (body.Registry != this) return;
         _simulation.Remove(body);
         body.Registry = null;
-        ReattachColliders();
+        ReattachColliders(body);
     }
 
     internal void Register(CharacterJoint joint)
@@ -317,11 +323,15 @@ public sealed class PhysicsWorld : WorldSystem
         return _mover.Move(controller, start, motion, grounded, out flags);
     }
 
-    // A body appeared or went: every collider finds the body it now moves with.
-    private void ReattachColliders()
+    // A body appeared or went: the colliders on its object and below it, the only ones it can carry, find the
+    // body they now move with (in the broad phase's order, as a pass over every collider would).
+    private void ReattachColliders(Rigidbody body)
     {
-        var all = _broadPhase.All;
-        for (int i = 0; i < all.Count; i++) Reattach(all[i]);
+        body.GameObject.GetComponentsInChildren(_reattaching, includeInactive: true);
+        _reattaching.RemoveAll(_notRegisteredHere);
+        _reattaching.Sort(RegistryOrder.Compare);
+        foreach (var collider in _reattaching) Reattach(collider);
+        _reattaching.Clear();
     }
 
     private void Reattach(Collider collider)
@@ -335,6 +345,7 @@ public sealed class PhysicsWorld : WorldSystem
         body?.Shapes.Add(collider);
         body?.ShapesChanged();
         _broadPhase.Reclassify(collider);
+        _broadPhase.Touch(collider);
     }
 
     private Rigidbody? FindBody(Collider collider)

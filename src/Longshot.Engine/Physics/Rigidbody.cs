@@ -420,18 +420,18 @@ public sealed class Rigidbody : Component
         Transform.SetPositionAndRotation(position, StepRotation);
     }
 
-    /// <summary>Counts slow time and sends the body to sleep after a moment of it.</summary>
-    internal void UpdateSleep(float seconds)
+    /// <summary>Counts slow time; true once the body has been slow for long enough to sleep.</summary>
+    internal bool UpdateRest(float seconds)
     {
         var spin = _freezeRotation ? Vector3.Zero : _angularVelocity;
         float energy = 0.5f * _velocity.LengthSquared() + 0.5f * Vector3.Dot(spin, ApplyInertia(spin, StepRotation, inverse: false)) / _mass;
         if (energy > _sleepThreshold)
         {
             _slowSeconds = 0f;
-            return;
+            return false;
         }
         _slowSeconds += seconds;
-        if (_slowSeconds >= SleepDelaySeconds) Sleep();
+        return _slowSeconds >= SleepDelaySeconds;
     }
 
     internal override void SetHierarchyActive(bool active)

@@ -20,7 +20,9 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> _exited = new();
     private readonly Stack<List<TriggerPair>> _spareLists = new();
     private readonly List<Collider> _changed = new();
+    private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _triggerMovers = new();
+    private readonly List<Collider> _queriers = new();
     private int _stamp;
     private int _filterVersion;
 
@@ -45,11 +47,9 @@ internal sealed class TriggerTracker
         _triggerMovers.Clear();
 
         // Movers are queried in the world's order, so new overlaps are found, and told, in the order they always were.
-        var all = _broadPhase.All;
-        for (int i = 0; i < all.Count; i++)
+        _queriers.Sort(RegistryOrder.Compare);
+        foreach (var mover in _queriers)
         {
-            var mover = all[i];
-            if (mover.TriggerQueryStamp != _stamp) continue;
             _candidates.Clear();
             _broadPhase.Overlap(mover.Shape.Bounds, _candidates);
             foreach (var other in _candidates)
@@ -75,6 +75,7 @@ internal sealed class TriggerTracker
             }
         }
         _candidates.Clear();
+        _queriers.Clear();
 
         // An overlap between two unchanged colliders holds; one with a changed side holds only if found again.
         foreach (var (key, pair) in _pairs)
@@ -97,6 +98,11 @@ internal sealed class TriggerTracker
     /// <summary>Ends every overlap of a collider that leaves the world, telling both sides.</summary>
     public void Remove(Collider collider)
     {
+        if (collider.TriggerListed)
+        {
+            _triggers.Remove(collider);
+            collider.TriggerListed = false;
+        }
         if (_pairs.Count == 0) return;
         var ended = _spareLists.Count > 0 ? _spareLists.Pop() : new List<TriggerPair>();
         foreach (var (key, pair) in _pairs)
@@ -111,25 +117,45 @@ internal sealed class TriggerTracker
     }
 
     // Colliders whose shape, layer, trigger flag or body changed since the last update (all of them after the
-    // collision filter changed), and the trigger movers, which any changed collider may reach.
+    // collision filter changed), and the trigger movers, which any changed collider may reach. Only colliders the
+    // broad phase heard from are looked at, unless the filter changed.
     private void FindChanged()
     {
         bool everything = _filter.Version != _filterVersion;
         _filterVersion = _filter.Version;
-        var all = _broadPhase.All;
-        for (int i = 0; i < all.Count; i++)
+        var pending = _broadPhase.PendingTriggerChecks;
+        for (int i = 0; i < pending.Count; i++)
         {
-            var collider = all[i];
-            var snapshot = new TriggerSnapshot(collider);
-            if (everything || collider.MovedSinceTriggerCheck || !snapshot.SameAs(collider.TriggerSnapshot))
-            {
-                collider.MovedSinceTriggerCheck = false;
-                collider.TriggerSnapshot = snapshot;
-                collider.TriggerChangedStamp = _stamp;
-                _changed.Add(collider);
-            }
-            if (collider.IsTrigger && IsMover(collider)) _triggerMovers.Add(collider);
+            var collider = pending[i];
+            if (!collider.PendingTriggerCheck) continue; // gone since, or listed twice
+            collider.PendingTriggerCheck = false;
+            if (!everything) Check(collider, force: false);
         }
+        pending.Clear();
+        if (everything)
+        {
+            var all = _broadPhase.All;
+            for (int i = 0; i < all.Count; i++) Check(all[i], force: true);
+        }
+        foreach (var trigger in _triggers)
+        {
+            if (IsMover(trigger)) _triggerMovers.Add(trigger);
+        }
+    }
+
+    private void Check(Collider collider, bool force)
+    {
+        var snapshot = new TriggerSnapshot(collider);
+        if (!force && !collider.MovedSinceTriggerCheck && snapshot.SameAs(collider.TriggerSnapshot)) return;
+        collider.MovedSinceTriggerCheck = false;
+        collider.TriggerSnapshot = snapshot;
+        collider.TriggerChangedStamp = _stamp;
+        _changed.Add(collider);
+        bool listed = collider.TriggerListed;
+        if (collider.IsTrigger == listed) return;
+        if (listed) _triggers.Remove(collider);
+        else _triggers.Add(collider);
+        collider.TriggerListed = !listed;
     }
 
     // Every mover that could pair with the changed collider queries again: the collider itself if it moves with a
@@ -137,7 +163,7 @@ internal sealed class TriggerTracker
     // changed solid only concerns trigger movers).
     private void MarkQueriersNear(Collider changed)
     {
-        if (IsMover(changed)) changed.TriggerQueryStamp = _stamp;
+        if (IsMover(changed)) MarkQuerier(changed);
         ref readonly var bounds = ref changed.Shape.Bounds;
         if (changed.IsTrigger)
         {
@@ -145,15 +171,22 @@ internal sealed class TriggerTracker
             _broadPhase.Overlap(bounds, _candidates);
             foreach (var near in _candidates)
             {
-                if (IsMover(near)) near.TriggerQueryStamp = _stamp;
+                if (IsMover(near)) MarkQuerier(near);
             }
             return;
         }
         foreach (var mover in _triggerMovers)
         {
             ref readonly var moverBounds = ref mover.Shape.Bounds;
-            if (ColliderTree.BoxesOverlap(moverBounds.Min, moverBounds.Max, bounds.Min, bounds.Max)) mover.TriggerQueryStamp = _stamp;
+            if (ColliderTree.BoxesOverlap(moverBounds.Min, moverBounds.Max, bounds.Min, bounds.Max)) MarkQuerier(mover);
         }
+    }
+
+    private void MarkQuerier(Collider mover)
+    {
+        if (mover.TriggerQueryStamp == _stamp) return;
+        mover.TriggerQueryStamp = _stamp;
+        _queriers.Add(mover);
     }
 
     private bool HasChanged(Collider collider) => collider.TriggerChangedStamp == _stamp;

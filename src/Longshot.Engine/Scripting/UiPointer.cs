@@ -12,6 +12,8 @@ public static class UiPointer
     {
         point = default;
         var ui = world.GetSystem<UISystem>();
+        // Laying every canvas out is dear, and callers ask every frame for what is mostly not there.
+        if (!IsOnAnyCanvas(ui, name)) return false;
         ui.Refresh();
         foreach (var canvas in ui.Canvases)
         {
@@ -24,13 +26,23 @@ public static class UiPointer
         return false;
     }
 
+    private static bool IsOnAnyCanvas(UISystem ui, string name)
+    {
+        var canvases = ui.EnabledCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (FindActive(canvases[i].Transform, name) is not null) return true;
+        }
+        return false;
+    }
+
     private static Transform? FindActive(Transform node, string name)
     {
         if (!node.GameObject.ActiveInHierarchy) return null;
         if (node.GameObject.Name == name) return node;
-        foreach (var child in node.Children)
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = FindActive(child, name);
+            var found = FindActive(node.GetChild(i), name);
             if (found is not null) return found;
         }
         return null;

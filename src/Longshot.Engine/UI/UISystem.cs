@@ -26,6 +26,15 @@ public sealed class UISystem : WorldSystem
     /// <summary>Enabled root canvases in draw order.</summary>
     public ListView<Canvas> Canvases => new(_sorted);
 
+    /// <summary>Every enabled canvas, nested ones too, as of now rather than of the last layout.</summary>
+    internal IReadOnlyList<Canvas> EnabledCanvases => _canvases;
+
+    /// <summary>
+    /// Whether the canvases are laid out and listed for drawing again after LateUpdate. A run that draws nothing
+    /// turns it off and keeps only the layout before Update, which the pointer events need.
+    /// </summary>
+    public bool ListsForDrawing { get; set; } = true;
+
     /// <summary>Text measurement for layout and preferred sizes; the backend gives real font metrics.</summary>
     public Typography.ITextMeasurer TextMeasurer { get; set; } = new Typography.MonospaceTextMeasurer();
 
@@ -62,7 +71,10 @@ public sealed class UISystem : WorldSystem
         Events.Process(World.Input);
     }
 
-    protected internal override void LateUpdate() => Refresh();
+    protected internal override void LateUpdate()
+    {
+        if (ListsForDrawing) Refresh();
+    }
 
     private void BuildDrawList()
     {

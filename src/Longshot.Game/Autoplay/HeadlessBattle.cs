@@ -4,6 +4,7 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Preferences;
 using Longshot.Engine.Randomness;
+using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Battle;
 using Longshot.Game.Content.Battle;
@@ -42,6 +43,7 @@ public static class HeadlessBattle
         var wall = Stopwatch.StartNew();
         using var ownStore = options.Preferences is null ? PreferenceStore.CreateInMemory() : null;
         var world = new World();
+        world.GetSystem<UISystem>().ListsForDrawing = false; // nobody draws a headless battle
         var host = new GameHost(world);
         if (options.Environment is { } environment) world.Services.Set(environment);
         PlayerPrefs.Store = options.Preferences ?? ownStore;

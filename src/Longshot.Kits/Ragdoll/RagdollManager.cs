@@ -33,6 +33,7 @@ public sealed class RagdollManager : Behaviour
     private float _lastForceTime = float.NegativeInfinity;
     private float _fallSeconds;
     private float _stillSeconds;
+    private float _awakeSeconds;
     private Vector3 _lastPosition;
     private Vector3 _velocity;
     private bool _tracked;
@@ -174,9 +175,14 @@ public sealed class RagdollManager : Behaviour
 
     protected override void Update()
     {
-        if (State != RagdollState.Falling) return;
+        if (State == RagdollState.Animated) return;
         float seconds = World.Clock.DeltaTime;
         if (seconds <= 0f) return;
+        if (State == RagdollState.Settled)
+        {
+            WatchWokenBody(seconds);
+            return;
+        }
         _fallSeconds += seconds;
         Calm();
         _stillSeconds = IsStill() ? _stillSeconds + seconds : 0f;
@@ -315,8 +321,42 @@ public sealed class RagdollManager : Behaviour
     private void Settle()
     {
         State = RagdollState.Settled;
-        foreach (var part in _parts) part.Body?.Sleep();
+        Rest();
         Settled?.Invoke(this);
+    }
+
+    private void Rest()
+    {
+        _awakeSeconds = 0f;
+        _stillSeconds = 0f;
+        foreach (var part in _parts) part.Body?.Sleep();
+    }
+
+    /// <summary>
+    /// Something woke the lying body without a new fall (a brush, a game move nearby). A limb pinned under it may
+    /// twitch on the joints' tug for ever, too much for the engine's own sleep, so the body is put back to rest by
+    /// the fall's rules: once still for a moment, or after <see cref="SettleSeconds"/> at the most.
+    /// </summary>
+    private void WatchWokenBody(float seconds)
+    {
+        if (!AnyPartAwake())
+        {
+            _awakeSeconds = 0f;
+            _stillSeconds = 0f;
+            return;
+        }
+        _awakeSeconds += seconds;
+        _stillSeconds = IsStill() ? _stillSeconds + seconds : 0f;
+        if (_stillSeconds >= RestSeconds || _awakeSeconds >= SettleSeconds) Rest();
+    }
+
+    private bool AnyPartAwake()
+    {
+        foreach (var part in _parts)
+        {
+            if (part.Body is { IsSleeping: false }) return true;
+        }
+        return false;
     }
 
     private bool IsStill()

@@ -58,6 +58,38 @@ public class CharacterJointTests
     }
 
     [Fact]
+    public void Jointed_bodies_fall_asleep_together_and_a_push_on_one_wakes_them_all()
+    {
+        // A three-link chain lying on the floor, the middle link joined to both ends.
+        _s.Floor();
+        var links = new[] { -1.2f, 0f, 1.2f }
+            .Select(x => AddBody(_s.Capsule($"link {x}", new Vector3(x, 0.2f, 0), 0.2f, 1.4f, direction: 0)))
+            .ToArray();
+        Join(links[0], links[1], new Vector3(0.6f, 0, 0));
+        Join(links[2], links[1], new Vector3(-0.6f, 0, 0));
+        links[2].SleepThreshold = 1e-4f; // one end comes to rest later than the others
+
+        for (int frame = 0; frame < 5 * 60 && !links[1].IsSleeping; frame++)
+        {
+            _s.T.Frames(1);
+            Assert.True(links.All(l => l.IsSleeping == links[1].IsSleeping), $"the links fell asleep apart on frame {frame}");
+        }
+        Assert.True(links.All(l => l.IsSleeping), "the chain never fell asleep");
+
+        // A hit on one end reaches the far end through the joints.
+        var farEnd = links[2].Transform.Position;
+        links[0].AddForce(new Vector3(-4f, 0, 0), ForceMode.VelocityChange);
+        _s.T.Frames(1);
+        Assert.True(links.All(l => !l.IsSleeping), "a link slept on through the hit");
+        _s.T.Seconds(0.5f);
+        Assert.True(Vector3.Distance(farEnd, links[2].Transform.Position) > 0.01f, "the far end never felt the pull");
+
+        // And once it lies still again, it sleeps again.
+        _s.T.Seconds(5f);
+        Assert.True(links.All(l => l.IsSleeping), "the chain did not fall asleep again");
+    }
+
+    [Fact]
     public void A_joint_without_a_body_says_so_once_and_does_nothing()
     {
         var lone = _s.Sphere("lone", new Vector3(0, 1, 0), 0.5f);

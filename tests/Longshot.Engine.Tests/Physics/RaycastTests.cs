@@ -53,6 +53,100 @@ public class RaycastTests
         Assert.Same(reparent ? carrier : null, hit.Rigidbody); // a new parent with a body carries the collider
     }
 
+    [Theory]
+    [InlineData("its place read between two moves")]
+    [InlineData("moved while switched off")]
+    [InlineData("carried by a grandparent, twice")]
+    [InlineData("one of two colliders on the object")]
+    public void A_query_finds_a_collider_where_it_now_is_however_the_move_came_about(string how)
+    {
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent", grandparent.Transform);
+        var box = _s.Box("crate", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(parent.Transform);
+        var other = box.GameObject.AddComponent<SphereCollider>();
+        other.Center = new Vector3(0, 0, 3);
+        other.Radius = 0.5f;
+        _s.T.Frames(1);
+        Assert.True(_s.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _, 20f));
+
+        Collider expected = box;
+        float x = 5f;
+        switch (how)
+        {
+            case "its place read between two moves":
+                box.Transform.Position = new Vector3(2, 0, 0);
+                _ = box.Transform.Position; // someone else brings the transform up to date first
+                box.Transform.Position = new Vector3(x, 0, 0);
+                break;
+            case "moved while switched off":
+                box.GameObject.SetActive(false);
+                box.Transform.Position = new Vector3(x, 0, 0);
+                box.GameObject.SetActive(true);
+                break;
+            case "carried by a grandparent, twice":
+                grandparent.Transform.Position = new Vector3(2, 0, 0);
+                Assert.True(_s.Physics.Raycast(new Ray(new Vector3(2, 10, 0), -Vector3.UnitY), out _, 20f));
+                grandparent.Transform.Position = new Vector3(x, 0, 0);
+                break;
+            default:
+                expected = other;
+                box.Transform.Position = new Vector3(x, 0, -3);
+                break;
+        }
+
+        Assert.True(_s.Physics.Raycast(new Ray(new Vector3(x, 10, 0), -Vector3.UnitY), out var hit, 20f), $"{how}: missed");
+        Assert.Same(expected, hit.Collider);
+        Assert.False(_s.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out _, 20f), $"{how}: still found at the old place");
+    }
+
+    [Fact]
+    public void A_collider_moves_with_the_nearest_enabled_body_above_it_as_bodies_come_and_go()
+    {
+        var outer = new GameObject("outer");
+        var middle = new GameObject("middle", outer.Transform);
+        var inner = new GameObject("inner", middle.Transform);
+        var box = _s.Box("crate", Vector3.Zero, Vector3.One);
+        box.Transform.SetParent(inner.Transform);
+        var outerBody = outer.AddComponent<Rigidbody>();
+        var innerBody = inner.AddComponent<Rigidbody>();
+        outerBody.IsKinematic = innerBody.IsKinematic = true;
+        var down = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
+        Rigidbody? Carrier() => _s.Physics.Raycast(down, out var hit, 20f) ? hit.Rigidbody : throw new Xunit.Sdk.XunitException("missed");
+
+        Assert.Same(innerBody, Carrier());
+        _s.T.World.Destroy(innerBody);
+        _s.T.Frames(1);
+        Assert.Same(outerBody, Carrier());
+        var middleBody = middle.AddComponent<Rigidbody>();
+        middleBody.IsKinematic = true;
+        Assert.Same(middleBody, Carrier());
+        innerBody = inner.AddComponent<Rigidbody>();
+        innerBody.IsKinematic = true;
+        Assert.Same(innerBody, Carrier());
+    }
+
+    [Fact]
+    public void Frames_of_moving_colliders_bodies_triggers_and_queries_allocate_nothing_once_warm()
+    {
+        _s.Floor();
+        var movers = Enumerable.Range(0, 4).Select(i => _s.Box($"mover {i}", new Vector3(i * 2f, 1, 5), Vector3.One)).ToArray();
+        var zone = _s.Box("zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var carrier = zone.GameObject.AddComponent<Rigidbody>();
+        carrier.IsKinematic = true;
+        AddBody(_s.Sphere("ball", new Vector3(3, 0.5f, 0), 0.5f));
+        var ray = new Ray(new Vector3(0, 1, -5), Vector3.UnitZ);
+
+        SteadyAllocation.AssertNone(frame =>
+        {
+            float sway = MathF.Sin(frame * 0.05f) * 4f;
+            foreach (var mover in movers) mover.Transform.Position = new Vector3(mover.Transform.Position.X, 1, 5 + sway);
+            zone.Transform.Position = new Vector3(sway, 1, 0); // through the ball and back
+            _s.Physics.Raycast(ray, out _, 50f);
+            _s.T.Frames(1);
+        });
+    }
+
     public static TheoryData<string, Vector3, float, Vector3> ShapeCases => new()
     {
         // shape, ray origin (cast along +Z), expected distance, expected normal

@@ -54,6 +54,31 @@ public sealed class RagdollTests
         Assert.True(Vector3.Distance(lying, head.Collider.Bounds.Center) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lying_body_nudged_awake_without_a_new_fall_goes_back_to_sleep_as_a_whole(bool twitching)
+    {
+        var (_, manager) = StillSoldier();
+        manager.StartRagdoll(new[] { manager.GetPart(BodyPartKind.Chest)!.Index }, new Vector3(0f, 0f, 8f), Vector3.Zero);
+        _s.T.Seconds(6f);
+        Assert.Equal(RagdollState.Settled, manager.State);
+        // A twitching body never gets slow enough for the engine to put it to sleep on its own.
+        if (twitching)
+        {
+            foreach (var part in manager.Parts) part.Body!.SleepThreshold = 0f;
+        }
+
+        // Something brushes one arm: the body wakes, but no new fall starts.
+        manager.GetPart(BodyPartKind.LeftElbow)!.Body!.AddForce(new Vector3(0.5f, 0f, 0f), ForceMode.VelocityChange);
+        _s.T.Frames(2);
+        Assert.All(manager.Parts, part => Assert.False(part.Body!.IsSleeping, $"{part.Kind} slept through the nudge"));
+
+        _s.T.Seconds(4f);
+        Assert.All(manager.Parts, part => Assert.True(part.Body!.IsSleeping, $"{part.Kind} is still awake"));
+        Assert.Equal(RagdollState.Settled, manager.State);
+    }
+
     [Fact]
     public void The_body_parts_are_numbered_chained_and_weighted_by_kind()
     {
