@@ -20,11 +20,14 @@ internal sealed class CameraRenderer
     private readonly EffectDrawer _effects;
     private readonly SkyPainter _sky;
     private readonly TextureCache _textures;
+    private readonly RasterizerHandOff _handOff;
     private readonly Dictionary<Camera, DrawList> _lists = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _gone = new();
 
-    public CameraRenderer(LitShader shader, MeshDrawer drawer, MeshCache meshes, EffectDrawer effects, SkyPainter sky, TextureCache textures)
+    public CameraRenderer(LitShader shader, MeshDrawer drawer, MeshCache meshes, EffectDrawer effects, SkyPainter sky, TextureCache textures,
+        RasterizerHandOff handOff)
     {
+        _handOff = handOff;
         _shader = shader;
         _drawer = drawer;
         _meshes = meshes;
@@ -128,8 +131,10 @@ internal sealed class CameraRenderer
                 _drawer.Use(item.Material);
                 if (item.IndexCount > 0) _drawer.DrawPart(gpu, item.Transform, item.FirstIndex, item.IndexCount);
                 else _drawer.Draw(gpu, item.Transform);
+                int triangles = item.IndexCount > 0 ? item.IndexCount / 3 : gpu.TriangleCount;
                 DrawCalls++;
-                Triangles += item.IndexCount > 0 ? item.IndexCount / 3 : gpu.TriangleCount;
+                Triangles += triangles;
+                _handOff.Sent(triangles);
             }
             i++;
         }

@@ -58,7 +58,7 @@ internal sealed class DrawRecording
         _ui.Add(new UIStep(UIStepKind.Quad) { Texture = texture, A = a, UvA = uvA, B = b, UvB = uvB, C = c, UvC = uvC, D = d, UvD = uvD, Color = color });
 
     /// <summary>Draws recorded frame <paramref name="frame"/> once; the window's frame is begun and ended by the caller.</summary>
-    public void Replay(int frame, LitShader shader, SkyPainter sky, UIBatch ui, ref RaylibMaterial material, int screenWidth, int screenHeight)
+    public void Replay(int frame, LitShader shader, SkyPainter sky, UIBatch ui, RasterizerHandOff handOff, ref RaylibMaterial material, int screenWidth, int screenHeight)
     {
         var start = _frames[frame];
         var next = frame + 1 < _frames.Count ? _frames[frame + 1] : new FrameStart(_passes.Count, _ui.Count);
@@ -94,6 +94,7 @@ internal sealed class DrawRecording
                 shader.SetSurface(draw.Look);
                 if (draw.IndexCount > 0) MeshPart.Draw(draw.Mesh, material, draw.Transform, draw.FirstIndex, draw.IndexCount);
                 else DrawMesh(draw.Mesh, material, draw.Transform);
+                handOff.Sent(draw.IndexCount > 0 ? draw.IndexCount / 3 : draw.Mesh.TriangleCount);
                 if (draw.BothSides) View3D.KeepOneSide();
             }
             if (pass.SkyAt == end) sky.Paint(pass.Sky!, pass.View, pass.Projection);

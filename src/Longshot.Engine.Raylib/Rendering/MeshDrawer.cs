@@ -87,10 +87,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
     }
 
     /// <summary>Draws frame <paramref name="frame"/> of <paramref name="recording"/> again with this drawer's shader and material.</summary>
-    public void Replay(DrawRecording recording, int frame, SkyPainter sky, UIBatch ui, int screenWidth, int screenHeight)
+    public void Replay(DrawRecording recording, int frame, SkyPainter sky, UIBatch ui, RasterizerHandOff handOff, int screenWidth, int screenHeight)
     {
         Reset();
-        recording.Replay(frame, _shader, sky, ui, ref _material, screenWidth, screenHeight);
+        recording.Replay(frame, _shader, sky, ui, handOff, ref _material, screenWidth, screenHeight);
     }
 
     public void Dispose()

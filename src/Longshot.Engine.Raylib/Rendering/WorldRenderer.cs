@@ -20,6 +20,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
+    private readonly RasterizerHandOff _handOff = new();
     private readonly MeshDrawer _drawer;
     private readonly EffectDrawer _effects;
     private readonly CameraRenderer _cameras;
@@ -36,7 +37,7 @@ public sealed class WorldRenderer : IDisposable
         if (quality.SmoothEdges) _smoothing = new EdgeSmoothing();
         _drawer = new MeshDrawer(_shader, _textures);
         _effects = new EffectDrawer(_drawer);
-        _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures);
+        _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures, _handOff);
         _ui = new UIRenderer(_textures, fonts);
     }
 
@@ -123,7 +124,7 @@ public sealed class WorldRenderer : IDisposable
     public void Replay(int frame, int width, int height)
     {
         BlendState.Restore();
-        _drawer.Replay(_recording, frame, _sky, _ui.Batch, width, height);
+        _drawer.Replay(_recording, frame, _sky, _ui.Batch, _handOff, width, height);
         Rlgl.DrawRenderBatchActive();
     }
 
