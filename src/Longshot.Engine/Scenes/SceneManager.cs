@@ -124,11 +124,17 @@ public sealed class SceneManager
             Log.Exception(ex, $"Building scene '{name}'");
         }
         _world.NotifySceneBuilt();
-        CollectWhatTheLoadLeft();
+        if (CompactsAfterLoad) CollectWhatTheLoadLeft();
         scene.LoadMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects in {scene.LoadMilliseconds:0} ms.");
         SceneLoaded?.Invoke(scene);
     }
+
+    /// <summary>
+    /// Ends each load with a compacting collection of the whole heap (on by default): a window run's peak memory
+    /// is lower for it. A run that only simulates, where the time counts and the memory does not, turns it off.
+    /// </summary>
+    public bool CompactsAfterLoad { get; set; } = true;
 
     // The old scene and the build leave megabytes of large arrays behind (content read and decoded, pictures
     // painted and copied), which the collector would otherwise find only at some later full collection, after

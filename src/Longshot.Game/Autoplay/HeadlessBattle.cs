@@ -44,6 +44,7 @@ public static class HeadlessBattle
         using var ownStore = options.Preferences is null ? PreferenceStore.CreateInMemory() : null;
         var world = new World();
         world.GetSystem<UISystem>().ListsForDrawing = false; // nobody draws a headless battle
+        world.Scenes.CompactsAfterLoad = false; // nor watches its memory, only its time
         var host = new GameHost(world);
         if (options.Environment is { } environment) world.Services.Set(environment);
         PlayerPrefs.Store = options.Preferences ?? ownStore;
