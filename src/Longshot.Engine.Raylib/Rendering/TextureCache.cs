@@ -76,6 +76,8 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     }
 
     /// <inheritdoc />
+    public void Prepare(EngineTexture2D texture) => Resolve(texture, out _);
+
     public bool ReadPixels(RenderTexture source, Span<byte> rgba) =>
         _entries.TryGetValue(source, out var entry) && entry.Target is { HasContent: true } target
         && target.Width == source.Width && target.Height == source.Height

@@ -2,8 +2,8 @@ namespace Longshot.Engine.Rendering;
 
 /// <summary>
 /// What the engine asks of the drawing backend beyond drawing: reading back what a camera drew into a render
-/// texture. The backend sets itself as <see cref="RenderWorld.Device"/>; without one (headless runs) read-backs
-/// come back empty.
+/// texture, and making a picture's GPU copy ahead of its first draw. The backend sets itself as
+/// <see cref="RenderWorld.Device"/>; without one (headless runs) read-backs come back empty.
 /// </summary>
 public interface IRenderDevice
 {
@@ -12,4 +12,7 @@ public interface IRenderDevice
     /// (<c>Width * Height * 4</c> bytes). False when the backend has nothing for it.
     /// </summary>
     bool ReadPixels(RenderTexture source, Span<byte> rgba);
+
+    /// <summary>Uploads <paramref name="texture"/> now, as its first draw would.</summary>
+    void Prepare(Texture2D texture);
 }

@@ -37,6 +37,15 @@ public sealed class RenderWorld : WorldSystem
     /// <summary>The backend's services (render-texture read-back); null when running headless.</summary>
     public IRenderDevice? Device { get; set; }
 
+    /// <summary>
+    /// Makes <paramref name="texture"/>'s GPU copy now rather than at its first draw: for a large picture that is
+    /// first shown in the middle of play, so that frame does not pay for the upload. Nothing without a backend.
+    /// </summary>
+    public void Prepare(Texture2D? texture)
+    {
+        if (texture is not null) Device?.Prepare(texture);
+    }
+
     /// <summary>What a mesh renderer without a material is drawn with: white, lit, opaque.</summary>
     public Material DefaultMaterial { get; } = new("Default");
 

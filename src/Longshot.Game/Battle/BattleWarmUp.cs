@@ -1,7 +1,10 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Pooling;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
 using Longshot.Game.Battle.Bullets;
+using Longshot.Game.Content.Battle;
 using Longshot.Game.Content.Effects;
 using Longshot.Game.Core;
 using Longshot.Game.Weapons;
@@ -13,7 +16,8 @@ namespace Longshot.Game.Battle;
 /// one of each enemy (thrown away: its meshes, pictures and sounds stay made), the bullets of every gun, the
 /// hit effects, the weapon pickups, the bullet streaks, the spent casings and a blast (parked in the pool, ready
 /// to spawn), and, once the soldiers are built as the battle starts, the bullets of their guns. The first shot,
-/// hit, kill and enemy then cost a frame what every later one costs.
+/// hit, kill and enemy then cost a frame what every later one costs. The scope picture, first drawn at the first
+/// zoom, is uploaded now too: a 1024² picture and its mipmaps held up that frame by 30–40 ms.
 /// </summary>
 public static class BattleWarmUp
 {
@@ -31,6 +35,7 @@ public static class BattleWarmUp
 
     public static void Run(SpawnPool? pool, IReadOnlyList<Template> enemies, IReadOnlyList<WeaponItem> weapons)
     {
+        RenderWorld.Current.Prepare(World.Current.Resources.Load<Sprite>(ScopeParts.ScopePicture)?.Texture);
         foreach (var enemy in enemies) enemy.Prepare();
         var bullets = BulletTemplates.Current;
         if (pool is null)

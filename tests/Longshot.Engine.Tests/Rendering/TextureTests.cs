@@ -11,6 +11,8 @@ public class TextureTests
     /// <summary>A backend stand-in that "drew" a gradient into every render texture.</summary>
     private sealed class GradientDevice : IRenderDevice
     {
+        public void Prepare(Texture2D texture) { }
+
         public bool ReadPixels(RenderTexture source, Span<byte> rgba)
         {
             for (int i = 0; i < rgba.Length; i += 4)
