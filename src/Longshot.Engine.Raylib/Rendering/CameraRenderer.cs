@@ -131,7 +131,7 @@ internal sealed class CameraRenderer
                 _drawer.Use(item.Material);
                 if (item.IndexCount > 0) _drawer.DrawPart(gpu, item.Transform, item.FirstIndex, item.IndexCount);
                 else _drawer.Draw(gpu, item.Transform);
-                int triangles = item.IndexCount > 0 ? item.IndexCount / 3 : gpu.TriangleCount;
+                int triangles = MeshPart.Triangles(gpu, item.IndexCount);
                 DrawCalls++;
                 Triangles += triangles;
                 _handOff.Sent(triangles);

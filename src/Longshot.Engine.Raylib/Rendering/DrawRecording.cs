@@ -94,7 +94,7 @@ internal sealed class DrawRecording
                 shader.SetSurface(draw.Look);
                 if (draw.IndexCount > 0) MeshPart.Draw(draw.Mesh, material, draw.Transform, draw.FirstIndex, draw.IndexCount);
                 else DrawMesh(draw.Mesh, material, draw.Transform);
-                handOff.Sent(draw.IndexCount > 0 ? draw.IndexCount / 3 : draw.Mesh.TriangleCount);
+                handOff.Sent(MeshPart.Triangles(draw.Mesh, draw.IndexCount));
                 if (draw.BothSides) View3D.KeepOneSide();
             }
             if (pass.SkyAt == end) sky.Paint(pass.Sky!, pass.View, pass.Projection);

@@ -50,6 +50,9 @@ internal static unsafe class MeshPart
         Rlgl.DisableShader();
     }
 
+    /// <summary>The triangles a draw of <paramref name="indexCount"/> indices sends, or of the whole mesh when 0.</summary>
+    public static int Triangles(in GpuMesh mesh, int indexCount) => indexCount > 0 ? indexCount / 3 : mesh.TriangleCount;
+
     private static void SetMatrix(int location, in Matrix4x4 matrix)
     {
         if (location != -1) Rlgl.SetUniformMatrix(location, matrix);
