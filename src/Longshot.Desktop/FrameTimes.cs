@@ -138,9 +138,9 @@ public sealed class FrameTimes
             var work = _work[i];
             double update = Math.Max(0, _milliseconds[i] - work.DrawListMilliseconds - work.SubmissionMilliseconds - work.PresentMilliseconds);
             return string.Format(CultureInfo.InvariantCulture,
-                "#{0} {1:0.0} ms (update {2:0.0}, draw list {3:0.0}, submission {4:0.0}, present {5:0.0}; {6:0.0} KB allocated)",
+                "#{0} {1:0.0} ms (update {2:0.0}, draw list {3:0.0}, submission {4:0.0}, present {5:0.0}; {6} draw calls, {7} triangles; {8:0.0} KB allocated)",
                 i, _milliseconds[i], update, work.DrawListMilliseconds, work.SubmissionMilliseconds, work.PresentMilliseconds,
-                _allocatedPerFrame[i] / 1024.0);
+                work.DrawCalls, work.Triangles, _allocatedPerFrame[i] / 1024.0);
         }));
     }
 }

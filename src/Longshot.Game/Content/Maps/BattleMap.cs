@@ -1,7 +1,10 @@
+using System.Numerics;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Scenes;
+using Longshot.Game.Content.Maps.Construction;
 using Longshot.Game.Core;
+using Longshot.Kits.FirstPerson;
 
 namespace Longshot.Game.Content.Maps;
 
@@ -32,9 +35,12 @@ public sealed record BattleMap(
             var environment = new GameObject("Environment") { IsStatic = true };
             var barrels = BuildScenery(environment.Transform);
             var places = MarkPlaces(new GameObject("Markers").Transform);
+            UnseenFaces.Strip(environment.Transform, places.PlayerPositions.Select(EyeOn).ToArray());
             var anchors = SceneAnchors.Create(environment, places.SpawnPoints, places.PlayerPositions, places.C4Points, barrels);
             addBattle?.Invoke(anchors);
             return anchors;
         }
     }
+
+    private static Vector3 EyeOn(Transform position) => position.Position + new Vector3(0f, FirstPersonRig.EyeHeight, 0f);
 }
