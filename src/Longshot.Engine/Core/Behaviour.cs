@@ -23,6 +23,14 @@ public abstract class Behaviour : Component
     internal int FixedUpdateSlot = -1;
     internal bool StartQueued;
 
+    /// <summary>
+    /// Which per-frame hooks this type overrides, looked up when the behaviour is made (a template's build, a pool
+    /// filling) rather than when it first wakes in the middle of play.
+    /// </summary>
+    internal readonly BehaviourHooks Hooks;
+
+    protected Behaviour() => Hooks = BehaviourHooks.For(GetType());
+
     public bool Enabled
     {
         get => _enabled;

@@ -18,7 +18,7 @@ internal sealed class Lifecycle
     {
         if (behaviour.EnabledHookRan) return;
         behaviour.EnabledHookRan = true;
-        var hooks = BehaviourHooks.For(behaviour.GetType());
+        var hooks = behaviour.Hooks;
         if (hooks.HasUpdate) _updates.Add(behaviour);
         if (hooks.HasLateUpdate) _lateUpdates.Add(behaviour);
         if (hooks.HasFixedUpdate) _fixedUpdates.Add(behaviour);
