@@ -5,7 +5,8 @@ namespace Longshot.Desktop;
 
 /// <summary>
 /// Times frames for <c>--bench</c>: after a short warm-up (fonts, uploads, the JIT) it records each frame's
-/// length and the memory allocated on the frame thread, for a set span of real time.
+/// length and the memory allocated on the frame thread, for a set number of frames: with the game stepped a fixed
+/// time per frame, every run times the same stretch of play, however fast the machine draws it.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -14,7 +15,7 @@ public sealed class FrameTimes
     private readonly List<FrameWork> _work = new(capacity: 1 << 16);
     private readonly Stopwatch _clock = new();
     private readonly int _warmupFrames;
-    private readonly double _seconds;
+    private readonly int _frames;
     private int _framesSeen;
     private long _lastTicks;
     private long _allocatedAtStart;
@@ -27,13 +28,13 @@ public sealed class FrameTimes
     private long _drawCalls;
     private long _triangles;
 
-    public FrameTimes(double seconds, int warmupFrames = 60)
+    public FrameTimes(int frames, int warmupFrames = 60)
     {
-        _seconds = seconds;
+        _frames = frames;
         _warmupFrames = warmupFrames;
     }
 
-    /// <summary>True once the timed span has passed; later frames are not counted.</summary>
+    /// <summary>True once the frames have been timed; later frames are not counted.</summary>
     public bool Done { get; private set; }
 
     public int Frames => _milliseconds.Count;
@@ -72,7 +73,7 @@ public sealed class FrameTimes
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         _allocatedPerFrame.Add(allocated - _allocated);
         _allocated = allocated;
-        if (_clock.Elapsed.TotalSeconds >= _seconds)
+        if (_milliseconds.Count >= _frames)
         {
             Done = true;
             _clock.Stop();

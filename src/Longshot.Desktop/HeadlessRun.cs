@@ -18,7 +18,7 @@ public static class HeadlessRun
 
         if (options.Bench)
         {
-            var bench = new FrameTimes(WindowRun.BenchSeconds);
+            var bench = new FrameTimes(WindowRun.BenchFrames);
             while (!bench.Done && !host.StopRequested)
             {
                 host.Step(GameHost.DefaultStep);

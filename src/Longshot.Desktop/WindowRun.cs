@@ -18,7 +18,8 @@ public static class WindowRun
     /// <summary>The frame <c>--screenshot</c> captures when <c>--frames</c> is not given: the scene has settled by then.</summary>
     public const int DefaultScreenshotFrame = 60;
 
-    public const int BenchSeconds = 10;
+    /// <summary>Frames a bench times: 15 s of play at the fixed 1/60 s step, and as many frames of the replay.</summary>
+    public const int BenchFrames = 900;
 
     /// <summary>A bench records every this many frames for the replay: a sample of the whole battle, not one moment.</summary>
     public const int BenchRecordEvery = 10;
@@ -102,7 +103,7 @@ public static class WindowRun
             if (options.Bench)
             {
                 Application.TargetFrameRate = 0;
-                bench = new FrameTimes(BenchSeconds);
+                bench = new FrameTimes(BenchFrames);
                 var renderer = backend.Renderer;
                 renderer.ReserveRecording(frames: 128, drawsPerFrame: 256);
                 int timed = 0;
@@ -147,7 +148,7 @@ public static class WindowRun
         int recorded = renderer.RecordedFrames;
         if (recorded == 0) return;
 
-        var replay = new FrameTimes(BenchSeconds, warmupFrames: 10);
+        var replay = new FrameTimes(BenchFrames, warmupFrames: 10);
         for (int frame = 0; !replay.Done && !backend.CloseRequested; frame++)
         {
             backend.PresentReplay(frame % recorded);
