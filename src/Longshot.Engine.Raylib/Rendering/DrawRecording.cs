@@ -11,11 +11,12 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// Frames of drawing as the GPU saw them: each camera's pass (target, viewport, clear, matrices, light and fog,
 /// where the sky went), each mesh drawn with its placement and material, and the UI's quads with their textures
 /// and clips in the order they went between the passes. <see cref="Replay"/> sends a frame again through bare
-/// raylib calls, with none of the engine's work, to show what it costs the renderer alone. Effects replay the
-/// geometry their streams hold at the time.
+/// raylib calls, with none of the engine's work, to show what it costs the renderer alone. Effects, whose stream
+/// buffers are refilled every draw, are replayed from copies the recording makes of them.
 /// </summary>
-internal sealed class DrawRecording
+internal sealed unsafe class DrawRecording : IDisposable
 {
+    private readonly List<GpuMesh> _copies = new();
     private readonly List<FrameStart> _frames = new();
     private readonly List<Pass> _passes = new();
     private readonly List<Draw> _draws = new();
@@ -30,7 +31,11 @@ internal sealed class DrawRecording
         _passes.EnsureCapacity(frames * 4);
         _draws.EnsureCapacity(frames * drawsPerFrame);
         _ui.EnsureCapacity(frames * drawsPerFrame);
+        _copies.EnsureCapacity(frames * StreamedDrawsPerFrame);
     }
+
+    /// <summary>Room kept for copies of effect draws: each kind of effect in view is one a frame.</summary>
+    private const int StreamedDrawsPerFrame = 16;
 
     public void BeginFrame() => _frames.Add(new FrameStart(_passes.Count, _ui.Count));
 
@@ -45,8 +50,40 @@ internal sealed class DrawRecording
     }
 
     public void Add(in GpuMesh mesh, in Matrix4x4 raylibTransform, int firstIndex, int indexCount, Color color, Texture2D texture,
-        in SurfaceLook look, bool bothSides) =>
-        _draws.Add(new Draw(mesh, raylibTransform, firstIndex, indexCount, color, texture, look, bothSides));
+        in SurfaceLook look) =>
+        _draws.Add(new Draw(mesh, raylibTransform, firstIndex, indexCount, color, texture, look, BothSides: false));
+
+    /// <summary>Records a draw of effect geometry from a stream, drawn with back faces kept, from a copy of what it holds now.</summary>
+    public void AddStreamed(in GpuMesh mesh, in Matrix4x4 raylibTransform, Color color, Texture2D texture, in SurfaceLook look)
+    {
+        var copy = Copy(mesh);
+        _copies.Add(copy);
+        _draws.Add(new Draw(copy, raylibTransform, 0, 0, color, texture, look, BothSides: true));
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _copies) UnloadMesh(copy);
+        _copies.Clear();
+    }
+
+    /// <summary>A GPU mesh of its own holding the vertices and triangles <paramref name="mesh"/> draws now.</summary>
+    private static GpuMesh Copy(in GpuMesh mesh)
+    {
+        var copy = new GpuMesh(mesh.VertexCount, mesh.TriangleCount);
+        copy.AllocVertices();
+        copy.AllocNormals();
+        copy.AllocTexCoords();
+        copy.AllocColors();
+        copy.AllocIndices();
+        new Span<float>(mesh.Vertices, mesh.VertexCount * 3).CopyTo(new Span<float>(copy.Vertices, mesh.VertexCount * 3));
+        new Span<float>(mesh.Normals, mesh.VertexCount * 3).CopyTo(new Span<float>(copy.Normals, mesh.VertexCount * 3));
+        new Span<float>(mesh.TexCoords, mesh.VertexCount * 2).CopyTo(new Span<float>(copy.TexCoords, mesh.VertexCount * 2));
+        new Span<byte>(mesh.Colors, mesh.VertexCount * 4).CopyTo(new Span<byte>(copy.Colors, mesh.VertexCount * 4));
+        new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3).CopyTo(new Span<ushort>(copy.Indices, mesh.TriangleCount * 3));
+        UploadMesh(ref copy, false);
+        return copy;
+    }
 
     public void BeginUI(int width, int height) => _ui.Add(new UIStep(UIStepKind.Begin) { Width = width, Height = height });
 

@@ -60,7 +60,7 @@ internal sealed class EffectDrawer : IDisposable
 
     private void Flush(StreamingMesh stream)
     {
-        if (stream.Upload(out var mesh)) _drawer.Draw(mesh, Matrix4x4.Identity, bothSides: true);
+        if (stream.Upload(out var mesh)) _drawer.DrawStreamed(mesh);
         stream.Clear();
     }
 

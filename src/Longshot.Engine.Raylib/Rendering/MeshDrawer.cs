@@ -60,15 +60,23 @@ internal sealed unsafe class MeshDrawer : IDisposable
         _shader.SetSurface(_look);
     }
 
-    /// <summary>
-    /// Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector) with the material
-    /// in use; <paramref name="bothSides"/> tells a recording that back faces are being kept.
-    /// </summary>
-    public void Draw(in GpuMesh mesh, in Matrix4x4 transform, bool bothSides = false)
+    /// <summary>Draws <paramref name="mesh"/> placed by <paramref name="transform"/> (engine space, row-vector) with the material in use.</summary>
+    public void Draw(in GpuMesh mesh, in Matrix4x4 transform)
     {
         var placed = CoordinateConvention.ToRaylib(transform);
         DrawMesh(mesh, _material, placed);
-        Record(mesh, placed, 0, 0, bothSides);
+        Record(mesh, placed, 0, 0, streamed: false);
+    }
+
+    /// <summary>
+    /// Draws effect geometry from a stream (in world space, back faces kept, as the effect drawer sets them): its
+    /// buffers are refilled by the next draw, so a recording keeps a copy of what they hold now.
+    /// </summary>
+    public void DrawStreamed(in GpuMesh mesh)
+    {
+        var placed = CoordinateConvention.ToRaylib(Matrix4x4.Identity);
+        DrawMesh(mesh, _material, placed);
+        Record(mesh, placed, 0, 0, streamed: true);
     }
 
     /// <summary>Draws <paramref name="indexCount"/> of the mesh's indices from <paramref name="firstIndex"/>, as <see cref="Draw"/> does the whole.</summary>
@@ -76,14 +84,15 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         var placed = CoordinateConvention.ToRaylib(transform);
         MeshPart.Draw(mesh, _material, placed, firstIndex, indexCount);
-        Record(mesh, placed, firstIndex, indexCount, bothSides: false);
+        Record(mesh, placed, firstIndex, indexCount, streamed: false);
     }
 
-    private void Record(in GpuMesh mesh, in Matrix4x4 placed, int firstIndex, int indexCount, bool bothSides)
+    private void Record(in GpuMesh mesh, in Matrix4x4 placed, int firstIndex, int indexCount, bool streamed)
     {
         if (Recording is not { } recording) return;
         ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        recording.Add(mesh, placed, firstIndex, indexCount, albedo.Color, albedo.Texture, _look, bothSides);
+        if (streamed) recording.AddStreamed(mesh, placed, albedo.Color, albedo.Texture, _look);
+        else recording.Add(mesh, placed, firstIndex, indexCount, albedo.Color, albedo.Texture, _look);
     }
 
     /// <summary>Draws frame <paramref name="frame"/> of <paramref name="recording"/> again with this drawer's shader and material.</summary>

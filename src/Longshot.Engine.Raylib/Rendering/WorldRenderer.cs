@@ -155,6 +155,7 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _smoothing?.Dispose();
+        _recording.Dispose();
         _effects.Dispose();
         _drawer.Dispose();
         _meshes.Dispose();
