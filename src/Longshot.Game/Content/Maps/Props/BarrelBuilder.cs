@@ -18,7 +18,11 @@ internal static class BarrelBuilder
     public const float Height = 0.9f;
     public const float Mass = 40f;
 
+    /// <summary>Below this many pixels across, a drum is drawn as a plain eight-sided can: its hoops and cap are under a pixel.</summary>
+    public const float PlainBelowPixels = 28f;
+
     private static readonly WorldAsset<Mesh> DrumMesh = new(BuildMesh);
+    private static readonly WorldAsset<Mesh> PlainDrumMesh = new(BuildPlainMesh);
     private static readonly WorldAsset<Material> Paint = new(MakePaint);
 
     /// <summary>The painted red the drums start out in; hits bleach the drum's own copy.</summary>
@@ -31,6 +35,7 @@ internal static class BarrelBuilder
         barrel.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
         barrel.AddComponent<MeshFilter>().Mesh = DrumMesh.Value;
         barrel.AddComponent<MeshRenderer>().SharedMaterial = Paint.Value;
+        barrel.AddComponent<MeshLevelsOfDetail>().Add(PlainBelowPixels, PlainDrumMesh.Value);
         barrel.AddComponent<BoxCollider>().Size = new Vector3(2f * Radius, Height, 2f * Radius);
         barrel.AddComponent<Rigidbody>().Mass = Mass;
         return barrel;
@@ -56,5 +61,12 @@ internal static class BarrelBuilder
         builder.VertexColor = new Color32(140, 140, 140);
         builder.AddCylinder(new Vector3(0.14f, Height * 0.5f + 0.01f, 0.05f), 0.04f, 0.03f, 8);
         return builder.ToMesh("Barrel");
+    }
+
+    private static Mesh BuildPlainMesh()
+    {
+        var builder = new MeshBuilder();
+        builder.AddCylinder(Vector3.Zero, Radius, Height, 8);
+        return builder.ToMesh("Barrel far");
     }
 }
