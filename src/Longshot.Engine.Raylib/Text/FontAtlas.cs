@@ -39,13 +39,10 @@ public sealed class FontAtlas : IDisposable
     public int AtlasCount => _regular.Sum(source => source.FaceCount) + _bold.Sum(source => source.FaceCount);
 
     /// <summary>
-    /// Builds the atlases for <paramref name="codepoints"/> plus printable ASCII and Latin-1, so numbers,
-    /// accented names and '?' are always at hand.
+    /// Builds the atlases from fonts rasterised beforehand (maybe on another thread; see
+    /// <see cref="FontAtlasDraft.Rasterise"/>, which adds printable ASCII and Latin-1 so that numbers, accented names
+    /// and '?' are always at hand), making their textures.
     /// </summary>
-    public static FontAtlas Build(IEnumerable<int> codepoints, FontAtlasSettings? settings = null) =>
-        Build(FontAtlasDraft.Rasterise(codepoints, settings));
-
-    /// <summary>Builds the atlases from fonts rasterised beforehand (maybe on another thread), making their textures.</summary>
     public static FontAtlas Build(FontAtlasDraft draft)
     {
         var (regular, bold) = draft.Take();
