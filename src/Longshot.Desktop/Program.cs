@@ -25,9 +25,11 @@ public static class Program
         }
         if (WindowGuard.ShouldWatch(options)) return WindowGuard.Run(args);
         WindowGuard.ChildStarted();
+        string? profileProblem = options.Headless ? null : JitProfile.Start(options);
 
         var world = new World();
         using var services = AppServices.Start(options, world);
+        if (profileProblem is not null) Log.Warning(profileProblem);
         launch.Mark("services");
         if (options.Headless && options.Open is null && BattleLaunch.Wanted(options)) return BattleLaunch.RunHeadless(options, services);
         var host = new GameHost(world);

@@ -20,7 +20,7 @@ public static class GameSetup
         var resources = world.Resources;
         GameResources.RegisterTextTables(resources);
         GameSounds.Register(resources);
-        GameSounds.PrepareInBackground(); // ready long before the splash screen's five seconds are over
+        GameSounds.PrepareInBackground(world); // ready long before the splash screen's five seconds are over
         ShellTemplates.Register(resources);
         world.Scenes.Register(SplashScene.Name, SplashScene.Create);
         world.Scenes.Register(StartScene.Name, StartScene.Create);

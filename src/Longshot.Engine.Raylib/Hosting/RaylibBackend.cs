@@ -6,6 +6,7 @@ using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Raylib.Audio;
+using Longshot.Engine.Raylib.Diagnostics;
 using Longshot.Engine.Raylib.Input;
 using Longshot.Engine.Raylib.Rendering;
 using Longshot.Engine.Raylib.Text;
@@ -39,8 +40,23 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public RaylibBackend(World world, BackendSettings settings)
     {
         _world = world;
-        _window = new RaylibWindow(settings.Window);
-        _fonts = FontAtlas.Build(settings.Codepoints, settings.Fonts);
+        // The fonts are rasterised and the sound device opened on other threads while the window opens, the
+        // longest step of the start; neither needs the window.
+        RaylibLogBridge.Install();
+        var fonts = Task.Run(() => FontAtlasDraft.Rasterise(settings.Codepoints, settings.Fonts));
+        var mixer = world.GetSystem<AudioSystem>().Mixer;
+        var audio = settings.Audio ? Task.Run(() => new AudioOutput(mixer)) : null;
+        try
+        {
+            _window = new RaylibWindow(settings.Window);
+        }
+        catch (InvalidOperationException)
+        {
+            fonts.Result.Dispose();
+            audio?.Result.Dispose();
+            throw;
+        }
+        _fonts = FontAtlas.Build(fonts.Result);
         _renderer = new WorldRenderer(_fonts, settings.Quality);
         settings.WorldReady?.Wait(); // a failure there is not the window's: it comes out wrapped, as the crash it is
         world.GetSystem<RenderWorld>().Device = _renderer.Device;
@@ -48,7 +64,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         world.Screen.SetSize(_window.Width, _window.Height);
         _window.PauseChanged += OnPauseChanged;
         world.Services.Set<IGameWindow>(_window);
-        if (settings.Audio) _audio = new AudioOutput(_world.GetSystem<AudioSystem>().Mixer);
+        _audio = audio?.Result;
     }
 
     public bool CloseRequested => _window.CloseRequested;

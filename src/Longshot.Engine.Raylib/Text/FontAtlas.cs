@@ -39,20 +39,16 @@ public sealed class FontAtlas : IDisposable
     public int AtlasCount => _regular.Sum(source => source.FaceCount) + _bold.Sum(source => source.FaceCount);
 
     /// <summary>
-    /// Builds the atlases for <paramref name="codepoints"/> plus printable ASCII and Latin-1, so numbers,
-    /// accented names and '?' are always at hand.
+    /// Builds the atlases from fonts rasterised beforehand (maybe on another thread; see
+    /// <see cref="FontAtlasDraft.Rasterise"/>, which adds printable ASCII and Latin-1 so that numbers, accented names
+    /// and '?' are always at hand), making their textures.
     /// </summary>
-    public static FontAtlas Build(IEnumerable<int> codepoints, FontAtlasSettings? settings = null)
+    public static FontAtlas Build(FontAtlasDraft draft)
     {
-        settings ??= new FontAtlasSettings();
-        var wanted = new HashSet<int>(codepoints.Where(IsDrawable));
-        for (var c = 0x20; c < 0x7F; c++) wanted.Add(c);
-        for (var c = 0xA0; c <= 0xFF; c++) wanted.Add(c);
-
-        var regular = LoadAll(settings.FontFiles, wanted);
+        var (regular, bold) = draft.Take();
+        regular = Uploaded(regular);
         regular.Add(FontSource.BuiltIn());
-        var bold = LoadAll(settings.BoldFontFiles, wanted.Where(c => !IsWide(c)).ToHashSet());
-        return new FontAtlas(regular.ToArray(), bold.ToArray());
+        return new FontAtlas(regular.ToArray(), Uploaded(bold).ToArray());
     }
 
     /// <summary>Distance between the baselines of two lines of text.</summary>
@@ -157,22 +153,19 @@ public sealed class FontAtlas : IDisposable
         return null;
     }
 
-    /// <summary>Loads the fonts in order; each takes only the characters the fonts before it lack.</summary>
-    private static List<FontSource> LoadAll(IReadOnlyList<string> paths, HashSet<int> codepoints)
+    private static List<FontSource> Uploaded(List<FontSource> sources)
     {
-        var sources = new List<FontSource>();
-        var remaining = new HashSet<int>(codepoints);
-        foreach (var path in paths)
+        var uploaded = new List<FontSource>();
+        foreach (var source in sources)
         {
-            if (FontSource.Load(path, remaining) is not { } source) continue;
-            sources.Add(source);
-            remaining.RemoveWhere(source.Has);
+            if (source.UploadBase()) uploaded.Add(source);
+            else source.Dispose();
         }
-        return sources;
+        return uploaded;
     }
 
     /// <summary>Chinese and Japanese characters, which bold fonts for Latin text never have.</summary>
-    private static bool IsWide(int codepoint) => Longshot.Engine.UI.Typography.CjkText.IsWide(codepoint);
+    internal static bool IsWide(int codepoint) => Longshot.Engine.UI.Typography.CjkText.IsWide(codepoint);
 
     private static bool NextRune(ref ReadOnlySpan<char> text, out int codepoint)
     {
@@ -188,5 +181,5 @@ public sealed class FontAtlas : IDisposable
         return true;
     }
 
-    private static bool IsDrawable(int codepoint) => codepoint >= 0x20 && codepoint is not (>= 0x7F and < 0xA0);
+    internal static bool IsDrawable(int codepoint) => codepoint >= 0x20 && codepoint is not (>= 0x7F and < 0xA0);
 }

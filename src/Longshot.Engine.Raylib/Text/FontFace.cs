@@ -66,11 +66,35 @@ internal sealed unsafe class FontFace : IDisposable
     public bool Rebuild(byte[] fileData, float rasterPerEm, float ascentPerEm)
     {
         if (!_owned) return false;
+        if (_requested.Count == 0)
+        {
+            _pendingCount = 0;
+            return true;
+        }
+        return Adopt(Rasterise(fileData, rasterPerEm), rasterPerEm, ascentPerEm);
+    }
+
+    /// <summary>
+    /// The half of <see cref="Rebuild"/> that needs no graphics context, for another thread: the requested characters
+    /// rasterised into atlas pixels, which <see cref="Adopt(GlyphRaster?, float, float)"/> then uploads.
+    /// </summary>
+    public GlyphRaster? Rasterise(byte[] fileData, float rasterPerEm)
+    {
         _pendingCount = 0;
-        var codepoints = _requested.Order().ToArray();
-        if (codepoints.Length == 0) return true;
         var rasterSize = Math.Max(1, (int)MathF.Round(PixelSize * rasterPerEm));
-        if (GlyphAtlasBuilder.Build(fileData, rasterSize, codepoints) is not { Texture.Id: not 0 } font) return false;
+        return _owned ? GlyphAtlasBuilder.Rasterise(fileData, rasterSize, _requested.Order().ToArray()) : null;
+    }
+
+    /// <summary>Takes on the atlas <paramref name="raster"/> holds in place of the current one; false when there is none.</summary>
+    public bool Adopt(GlyphRaster? raster, float rasterPerEm, float ascentPerEm)
+    {
+        if (raster is null) return false;
+        var font = raster.Upload();
+        if (font.Texture.Id == 0)
+        {
+            UnloadFont(font);
+            return false;
+        }
 
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Release();

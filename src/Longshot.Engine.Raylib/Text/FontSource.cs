@@ -29,6 +29,8 @@ internal sealed class FontSource : IDisposable
     private readonly FontFace _base;
     private readonly float _rasterPerEm;
     private Raylib_cs.Texture2D _ownedTexture;
+    private GlyphRaster? _baseRaster;
+    private long _rasteriseMilliseconds;
 
     private FontSource(string name, byte[]? file, TrueTypeFile? metrics, float ascentPerEm, float lineHeightPerEm, float rasterPerEm, FontFace baseFace)
     {
@@ -113,7 +115,11 @@ internal sealed class FontSource : IDisposable
         _releasedSizes.Clear();
     }
 
-    /// <summary>Loads the file and rasterises its base atlas; null after one log line when it is missing or unusable.</summary>
+    /// <summary>
+    /// Loads the file and rasterises its base atlas in main memory, which needs no graphics context (so any thread
+    /// may do it); null after one log line when it is missing or unusable. <see cref="UploadBase"/> then makes the
+    /// atlas's texture.
+    /// </summary>
     public static FontSource? Load(string path, IReadOnlyCollection<int> codepoints)
     {
         byte[] bytes;
@@ -146,15 +152,31 @@ internal sealed class FontSource : IDisposable
         }
 
         var timer = Stopwatch.StartNew();
-        if (!source._base.Rebuild(bytes, rasterPerEm, source.AscentPerEm))
+        source._baseRaster = source._base.Rasterise(bytes, rasterPerEm);
+        source._rasteriseMilliseconds = timer.ElapsedMilliseconds;
+        if (source._baseRaster is null)
         {
             Log.Warning($"Font {path} could not be rasterised; its characters fall back to another font.");
             source.Dispose();
             return null;
         }
-
-        Log.Info($"Font {source.Name}: {source.GlyphCount} glyphs, base atlas {source._base.AtlasWidth}x{source._base.AtlasHeight}, {timer.ElapsedMilliseconds} ms.");
         return source;
+    }
+
+    /// <summary>Makes the texture of the base atlas <see cref="Load"/> rasterised; false after one log line when it cannot be made.</summary>
+    public bool UploadBase()
+    {
+        if (_baseRaster is not { } raster) return true;
+        _baseRaster = null;
+        var timer = Stopwatch.StartNew();
+        if (!_base.Adopt(raster, _rasterPerEm, AscentPerEm))
+        {
+            Log.Warning($"Font {Name} could not be uploaded; its characters fall back to another font.");
+            return false;
+        }
+        Log.Info($"Font {Name}: {GlyphCount} glyphs, base atlas {_base.AtlasWidth}x{_base.AtlasHeight}, "
+            + $"rasterised in {_rasteriseMilliseconds} ms, uploaded in {timer.ElapsedMilliseconds} ms.");
+        return true;
     }
 
     /// <summary>
@@ -186,6 +208,8 @@ internal sealed class FontSource : IDisposable
 
     public void Dispose()
     {
+        _baseRaster?.Dispose();
+        _baseRaster = null;
         foreach (var face in _faces.Values) face.Dispose();
         _faces.Clear();
         if (_ownedTexture.Id != 0) UnloadTexture(_ownedTexture);

@@ -4,17 +4,17 @@ using static Raylib_cs.Raylib;
 namespace Longshot.Engine.Raylib.Text;
 
 /// <summary>
-/// Rasterises glyphs with raylib and packs them into one texture itself. Raylib's own packer guesses the
+/// Rasterises glyphs with raylib and packs them into one atlas itself. Raylib's own packer guesses the
 /// atlas size and silently drops the glyphs that do not fit when the guess is short (small sets of large
-/// glyphs); this one grows the atlas until every glyph has a place.
+/// glyphs); this one grows the atlas until every glyph has a place. Nothing here needs the graphics context.
 /// </summary>
 internal static unsafe class GlyphAtlasBuilder
 {
-    private const int Padding = 2;
+    public const int Padding = 2;
     private const int MaxTextureSize = 16384;
 
-    /// <summary>A raylib font laid out as <c>LoadFontEx</c> would (so <c>UnloadFont</c> frees it), or null.</summary>
-    public static Font? Build(byte[] fileData, int rasterSize, int[] codepoints)
+    /// <summary>The glyphs of <paramref name="codepoints"/> packed into atlas pixels, ready for upload; null when raylib could not rasterise them.</summary>
+    public static GlyphRaster? Rasterise(byte[] fileData, int rasterSize, int[] codepoints)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = fileData)
@@ -36,16 +36,7 @@ internal static unsafe class GlyphAtlasBuilder
             return null;
         }
 
-        var texture = UploadAtlas(glyphs, recs, count, width, height);
-        return new Font
-        {
-            BaseSize = rasterSize,
-            GlyphCount = count,
-            GlyphPadding = Padding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+        return new GlyphRaster(rasterSize, count, glyphs, recs, FillAtlas(glyphs, recs, count, width, height), width, height);
     }
 
     /// <summary>Shelf packing, tallest glyphs first, in the narrowest power-of-two width that keeps the atlas no taller than wide.</summary>
@@ -90,7 +81,7 @@ internal static unsafe class GlyphAtlasBuilder
     }
 
     // Premultiplied white: grey and alpha both hold the glyph's coverage, as the UI's premultiplied blending expects.
-    private static Texture2D UploadAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height)
+    private static byte* FillAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int width, int height)
     {
         var pixels = (byte*)MemAlloc((uint)(width * height * 2));
         var atlas = new Span<byte>(pixels, width * height * 2);
@@ -112,9 +103,6 @@ internal static unsafe class GlyphAtlasBuilder
             }
         }
 
-        var atlasImage = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = LoadTextureFromImage(atlasImage);
-        UnloadImage(atlasImage);
-        return texture;
+        return pixels;
     }
 }

@@ -28,7 +28,7 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
     /// <exception cref="InvalidOperationException">No display can be reached, or it offers no OpenGL 3.3.</exception>
     public RaylibWindow(WindowSettings settings)
     {
-        var problem = DisplayProbe.FindProblem();
+        using var probe = DisplayProbe.Connect(out var problem);
         if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
 
         RaylibLogBridge.Install();

@@ -23,6 +23,13 @@ public sealed class AppEnvironment : IDisposable
     /// <summary>The quality levels by index, lowest first.</summary>
     public static IReadOnlyList<string> QualityNames { get; } = new[] { "Low", "Medium", "High", "Ultra" };
 
+    /// <summary>
+    /// The data folder a run with <paramref name="commandLineFolder"/> (or none) keeps its data in, found as an
+    /// environment would, for a host that needs it before it makes one; nothing is created.
+    /// </summary>
+    public static string ResolveDataFolder(string? commandLineFolder) =>
+        DataFolderResolver.Resolve(commandLineFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
     private readonly object _gate = new();
     private readonly IUrlOpener _urlOpener;
     private string _dataPath;

@@ -1,5 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
 using Longshot.Game.Content.Sounds;
 using Longshot.Game.Core;
 
@@ -33,13 +34,16 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Makes the clips on a worker thread, so the menu does not wait for them when it first loads; a clip
-    /// asked for before it is ready is waited for.
+    /// Makes the clips on a thread of their own, so the menu does not wait for them when it first loads; a clip
+    /// asked for before it is ready is waited for. The thread works in <paramref name="world"/>, whose data
+    /// folder keeps the content cache: a clip made there once is read back by every later run. A thread of its
+    /// own rather than a pooled one, so that no pooled thread keeps the world as its current one.
     /// </summary>
-    public static void PrepareInBackground() => Task.Run(static () =>
+    public static void PrepareInBackground(World world) => Task.Factory.StartNew(() =>
     {
+        world.MakeCurrent();
         foreach (var (_, clip) in Clips) _ = clip.Value;
-    });
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     // The sound bank names its clips after what they are; the game looks them up by the value's name.
     private static (string, Lazy<AudioClip>) Named(string name, Func<AudioClip> make) =>

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Art;
 
 namespace Longshot.Game.Content;
 
-/// <summary>Registers every picture of the art catalogue as a UI sprite under its name; each is drawn on first load.</summary>
+/// <summary>Registers every picture of the art catalogue as a UI sprite under its name; each is painted on first load, or read from the content cache.</summary>
 public static class GameSprites
 {
     public static void Register(ResourceCatalog catalog)
@@ -20,6 +20,6 @@ public static class GameSprites
     private static Sprite MakeSprite(GameArtEntry entry)
     {
         float border = entry.SliceBorder;
-        return Sprite.FromImage(entry.Name, entry.Draw(), new Vector4(border, border, border, border));
+        return Sprite.FromImage(entry.Name, entry.Paint(), new Vector4(border, border, border, border));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longshot.Engine.App;
+using Longshot.Engine.Art;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Core;
 using Longshot.Engine.Diagnostics;
@@ -35,16 +36,19 @@ public static class PromotionContent
         foreach (var (name, draw) in PromotionIconArt.Icons)
         {
             var icon = draw;
-            catalog.Register(PromotionGameManager.CommonIconFolder + name, () => Texture2D.FromImage(icon(PromotionIconArt.CommonSize), name));
-            catalog.Register(PromotionGameManager.HighlyIconFolder + name, () => Texture2D.FromImage(icon(PromotionIconArt.HighlySize), name));
+            catalog.Register(PromotionGameManager.CommonIconFolder + name, () => Texture2D.FromImage(Icon(name, icon, PromotionIconArt.CommonSize), name));
+            catalog.Register(PromotionGameManager.HighlyIconFolder + name, () => Texture2D.FromImage(Icon(name, icon, PromotionIconArt.HighlySize), name));
         }
         for (int i = 0; i < BlingArt.FrameCount; i++)
         {
             int frame = i;
             var name = BlingFolder + frame.ToString("00", CultureInfo.InvariantCulture);
-            catalog.Register(name, () => Sprite.FromImage(name, BlingArt.Frame(frame)));
+            catalog.Register(name, () => Sprite.FromImage(name, CachedPictures.Get(name, BlingArt.Size, BlingArt.Size, () => BlingArt.Frame(frame))));
         }
     }
+
+    private static PixelImage Icon(string name, Func<int, PixelImage> draw, int size) =>
+        CachedPictures.Get($"{nameof(PromotionIconArt)} {name}", size, size, () => draw(size));
 
     // The text resource is named like the cache file without its extension.
     private static string? RegisterText(ResourceCatalog catalog, string fileName)

@@ -17,12 +17,14 @@ internal static class DefaultTouchSkin
         Button = Draw("TouchButton", DrawButton),
     };
 
-    private static Sprite Draw(string name, Action<ArtCanvas, float> paint)
-    {
-        using var canvas = new ArtCanvas(Size, Size);
-        paint(canvas, Size / 2f);
-        return Sprite.FromImage(name, canvas.ToImage());
-    }
+    // Painted once per build, then read from the content cache.
+    private static Sprite Draw(string name, Action<ArtCanvas, float> paint) =>
+        Sprite.FromImage(name, CachedPictures.Get($"{nameof(DefaultTouchSkin)} {name}", Size, Size, () =>
+        {
+            using var canvas = new ArtCanvas(Size, Size);
+            paint(canvas, Size / 2f);
+            return canvas.ToImage();
+        }));
 
     private static void DrawBase(ArtCanvas canvas, float c)
     {

@@ -31,7 +31,7 @@ public static class GameArt
         return false;
     }
 
-    /// <summary>Draws the named picture; an unknown name, or a drawing that fails, logs an error and gives null.</summary>
+    /// <summary>The named picture (painted once, then read from the content cache); an unknown name, or a drawing that fails, logs an error and gives null.</summary>
     public static PixelImage? Draw(string name)
     {
         if (!TryGet(name, out var entry))
@@ -41,7 +41,7 @@ public static class GameArt
         }
         try
         {
-            return entry.Draw();
+            return entry.Paint();
         }
         catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
         {

@@ -46,5 +46,6 @@ public static class SoundBank
     /// <summary>A 20 s stereo music loop for the menus that loops seamlessly.</summary>
     public static AudioClip LobbyMusic() => Cached("LobbyMusic", Sounds.LobbyMusic.Build);
 
-    private static AudioClip Cached(string name, Func<string, AudioClip> make) => CachedClips.Get(name, () => make(name));
+    /// <summary>The clip <paramref name="make"/> synthesizes under <paramref name="name"/>, made once and kept in the content cache.</summary>
+    public static AudioClip Cached(string name, Func<string, AudioClip> make) => CachedClips.Get(name, () => make(name));
 }

@@ -3,14 +3,15 @@ using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Game.Content.Maps.Scene3;
 
-/// <summary>The harbour's sounds, made once and shared by every load of the scene.</summary>
+/// <summary>The harbour's sounds, made once (then read from the content cache) and shared by every load of the scene.</summary>
 internal static class Scene3Sounds
 {
     private static readonly Lazy<AudioClip> WindClip = new(SoundBank.AmbientWind);
-    private static readonly Lazy<AudioClip> WaterClip = new(() => HarbourSynth.LappingWater("HarbourWater"));
+    private static readonly Lazy<AudioClip> WaterClip = new(() => SoundBank.Cached("HarbourWater", HarbourSynth.LappingWater));
     private static readonly Lazy<AudioClip[]> OneShotClips = new(() => new[]
     {
-        HarbourSynth.Gulls("Gulls", seed: 1), HarbourSynth.Gulls("Gulls 2", seed: 7), HarbourSynth.ShipHorn("ShipHorn"),
+        SoundBank.Cached("Gulls", name => HarbourSynth.Gulls(name, seed: 1)), SoundBank.Cached("Gulls 2", name => HarbourSynth.Gulls(name, seed: 7)),
+        SoundBank.Cached("ShipHorn", HarbourSynth.ShipHorn),
         SoundBank.Gunshot(GunClass.Rifle), SoundBank.Gunshot(GunClass.MachineGun),
     });
 

@@ -3,14 +3,16 @@ using Longshot.Game.Content.Sounds;
 
 namespace Longshot.Game.Content.Maps.Scene4;
 
-/// <summary>The village's sounds, made once and shared by every load of the scene.</summary>
+/// <summary>The village's sounds, made once (then read from the content cache) and shared by every load of the scene.</summary>
 internal static class Scene4Sounds
 {
-    private static readonly Lazy<AudioClip> BedClip = new(() => ForestSoundSynth.Bed("ForestBed"));
+    private static readonly Lazy<AudioClip> BedClip = new(() => SoundBank.Cached("ForestBed", ForestSoundSynth.Bed));
     private static readonly Lazy<AudioClip[]> AmbientClips = new(() => new[]
     {
-        ForestSoundSynth.Birdsong("Birdsong1", seed: 3), ForestSoundSynth.Birdsong("Birdsong2", seed: 8), ForestSoundSynth.Birdsong("Birdsong3", seed: 21),
-        ForestSoundSynth.Woodpecker("Woodpecker"), ForestSoundSynth.Cuckoo("Cuckoo"),
+        SoundBank.Cached("Birdsong1", name => ForestSoundSynth.Birdsong(name, seed: 3)),
+        SoundBank.Cached("Birdsong2", name => ForestSoundSynth.Birdsong(name, seed: 8)),
+        SoundBank.Cached("Birdsong3", name => ForestSoundSynth.Birdsong(name, seed: 21)),
+        SoundBank.Cached("Woodpecker", ForestSoundSynth.Woodpecker), SoundBank.Cached("Cuckoo", ForestSoundSynth.Cuckoo),
         SoundBank.Gunshot(GunClass.Rifle), SoundBank.Gunshot(GunClass.MachineGun),
     });
 
