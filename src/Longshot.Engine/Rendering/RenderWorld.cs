@@ -25,7 +25,6 @@ public sealed class RenderWorld : WorldSystem
     private readonly List<StaticBatch> _batches = new();
     private bool _camerasDirty;
     private bool _batchesDirty;
-    private bool _sceneHooked;
     private Scene? _settingsScene;
     private RenderSettings _settings = new();
 
@@ -131,6 +130,12 @@ public sealed class RenderWorld : WorldSystem
     /// <summary>Merge the static renderers each time a scene has loaded (on by default).</summary>
     public bool BatchStaticOnSceneLoad { get; set; } = true;
 
+    // Part of the load, as its first frame would otherwise be.
+    protected internal override void SceneBuilt()
+    {
+        if (BatchStaticOnSceneLoad) BuildStaticBatches();
+    }
+
     /// <summary>The current static batches, brought up to date with renderers that left them.</summary>
     public IReadOnlyList<StaticBatch> StaticBatches
     {
@@ -148,7 +153,6 @@ public sealed class RenderWorld : WorldSystem
     /// </summary>
     public int BuildStaticBatches()
     {
-        HookSceneLoads();
         foreach (var batch in _batches)
         {
             foreach (var member in batch.Members) member.StaticBatches.Clear();
@@ -306,7 +310,6 @@ public sealed class RenderWorld : WorldSystem
 
     internal void Add(Renderer renderer)
     {
-        HookSceneLoads();
         if (renderer.RegistryIndex >= 0) return;
         switch (renderer)
         {
@@ -420,15 +423,5 @@ public sealed class RenderWorld : WorldSystem
         if (renderer.ReportedIncomplete) return;
         renderer.ReportedIncomplete = true;
         Log.Warning($"MeshRenderer on '{renderer.GameObject.Name}' {problem}.");
-    }
-
-    private void HookSceneLoads()
-    {
-        if (_sceneHooked) return;
-        _sceneHooked = true;
-        World.Scenes.SceneLoaded += _ =>
-        {
-            if (BatchStaticOnSceneLoad) BuildStaticBatches();
-        };
     }
 }
