@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
+using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Scenes;
 using Longshot.Game.Content.Maps.Construction;
 using Longshot.Game.Core;
@@ -35,7 +37,9 @@ public sealed record BattleMap(
             var environment = new GameObject("Environment") { IsStatic = true };
             var barrels = BuildScenery(environment.Transform);
             var places = MarkPlaces(new GameObject("Markers").Transform);
-            UnseenFaces.Strip(environment.Transform, places.PlayerPositions.Select(EyeOn).ToArray());
+            long stripStart = Stopwatch.GetTimestamp();
+            int unseen = UnseenFaces.Strip(environment.Transform, places.PlayerPositions.Select(EyeOn).ToArray());
+            Log.Info($"{unseen} triangles no firing position sees taken out of the scenery in {Stopwatch.GetElapsedTime(stripStart).TotalMilliseconds:0} ms.");
             var anchors = SceneAnchors.Create(environment, places.SpawnPoints, places.PlayerPositions, places.C4Points, barrels);
             addBattle?.Invoke(anchors);
             return anchors;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Longshot.Engine.Core;
 using Longshot.Engine.Mathematics;
 using Longshot.Engine.Rendering;
@@ -22,9 +21,9 @@ public static class UnseenFaces
     /// Strips the faces of the static meshes under <paramref name="environment"/> that face away from every point within
     /// <paramref name="reach"/> of <paramref name="eyes"/>; returns how many triangles were taken out.
     /// </summary>
-    public static int Strip(Transform environment, IReadOnlyList<Vector3> eyes, float reach = Reach)
+    public static int Strip(Transform environment, ReadOnlySpan<Vector3> eyes, float reach = Reach)
     {
-        if (eyes.Count == 0) return 0;
+        if (eyes.IsEmpty) return 0;
         var filters = environment.GameObject.GetComponentsInChildren<MeshFilter>(includeInactive: true);
         var users = new Dictionary<Mesh, int>();
         foreach (var filter in filters)
@@ -34,11 +33,12 @@ public static class UnseenFaces
 
         int removed = 0;
         var kept = new List<int>();
+        var scratch = new Scratch();
         foreach (var filter in filters)
         {
             if (filter.Mesh is not { } mesh || users[mesh] > 1 || !filter.GameObject.IsStatic) continue;
             if (filter.GetComponent<MeshRenderer>() is not { } renderer) continue;
-            KeepSeen(mesh, filter.Transform.LocalToWorldMatrix, eyes, reach, kept);
+            KeepSeen(mesh, filter.Transform.LocalToWorldMatrix, eyes, reach, kept, scratch);
             int dropped = mesh.IndexCount - kept.Count;
             if (dropped == 0) continue;
             removed += dropped / 3;
@@ -49,25 +49,26 @@ public static class UnseenFaces
                 EngineObject.Destroy(filter);
                 continue;
             }
-            Rewrite(mesh, kept);
+            Rewrite(mesh, kept, scratch);
         }
         return removed;
     }
 
     /// <summary>Fills <paramref name="kept"/> with the indices of the triangles that face some point within reach of an eye.</summary>
-    private static void KeepSeen(Mesh mesh, in Matrix4x4 toWorld, IReadOnlyList<Vector3> eyes, float reach, List<int> kept)
+    private static void KeepSeen(Mesh mesh, in Matrix4x4 toWorld, ReadOnlySpan<Vector3> eyes, float reach, List<int> kept, Scratch scratch)
     {
         kept.Clear();
         var vertices = mesh.Vertices;
+        scratch.Fit(vertices.Length, mesh.IndexCount);
+        var world = scratch.World;
+        for (int v = 0; v < vertices.Length; v++) world[v] = Vector3.Transform(vertices[v], toWorld);
         var triangles = mesh.Triangles;
         // A mirroring placement turns the winding, and with it which side is the front.
         float facing = toWorld.GetDeterminant() < 0f ? -1f : 1f;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            var a = Vector3.Transform(vertices[triangles[i]], toWorld);
-            var b = Vector3.Transform(vertices[triangles[i + 1]], toWorld);
-            var c = Vector3.Transform(vertices[triangles[i + 2]], toWorld);
-            var normal = Vector3.Cross(b - a, c - a) * facing;
+            var a = world[triangles[i]];
+            var normal = Vector3.Cross(world[triangles[i + 1]] - a, world[triangles[i + 2]] - a) * facing;
             float length = normal.Length();
             if (length > 0f && !FacesAnEye(a, normal / length, eyes, reach)) continue;
             kept.Add(triangles[i]);
@@ -77,7 +78,7 @@ public static class UnseenFaces
     }
 
     /// <summary>True when the plane through <paramref name="point"/> has some eye, or a point within reach of one, on its front.</summary>
-    private static bool FacesAnEye(Vector3 point, Vector3 normal, IReadOnlyList<Vector3> eyes, float reach)
+    private static bool FacesAnEye(Vector3 point, Vector3 normal, ReadOnlySpan<Vector3> eyes, float reach)
     {
         foreach (var eye in eyes)
         {
@@ -87,33 +88,57 @@ public static class UnseenFaces
     }
 
     /// <summary>Writes the kept triangles back with only the vertices they use.</summary>
-    private static void Rewrite(Mesh mesh, List<int> kept)
+    private static void Rewrite(Mesh mesh, List<int> kept, Scratch scratch)
     {
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var uv = mesh.UV;
         var colors = mesh.Colors;
-        var remap = new int[vertices.Length];
-        Array.Fill(remap, -1);
-        var newVertices = new List<Vector3>();
-        var newNormals = new List<Vector3>();
-        var newUv = new List<Vector2>();
-        var newColors = new List<Color32>();
-        var newTriangles = new int[kept.Count];
+        scratch.Fit(vertices.Length, kept.Count);
+        var remap = scratch.Remap.AsSpan(0, vertices.Length);
+        remap.Fill(-1);
+        int count = 0;
         for (int i = 0; i < kept.Count; i++)
         {
             int old = kept[i];
             if (remap[old] < 0)
             {
-                remap[old] = newVertices.Count;
-                newVertices.Add(vertices[old]);
-                newNormals.Add(normals[old]);
-                newUv.Add(uv[old]);
-                if (mesh.HasColors) newColors.Add(colors[old]);
+                remap[old] = count;
+                scratch.Vertices[count] = vertices[old];
+                scratch.Normals[count] = normals[old];
+                scratch.UV[count] = uv[old];
+                if (mesh.HasColors) scratch.Colors[count] = colors[old];
+                count++;
             }
-            newTriangles[i] = remap[old];
+            scratch.Triangles[i] = remap[old];
         }
-        mesh.SetData(CollectionsMarshal.AsSpan(newVertices), CollectionsMarshal.AsSpan(newNormals), CollectionsMarshal.AsSpan(newUv), newTriangles,
-            CollectionsMarshal.AsSpan(newColors));
+        mesh.SetData(scratch.Vertices.AsSpan(0, count), scratch.Normals.AsSpan(0, count), scratch.UV.AsSpan(0, count),
+            scratch.Triangles.AsSpan(0, kept.Count), mesh.HasColors ? scratch.Colors.AsSpan(0, count) : default);
+    }
+
+    /// <summary>Arrays reused from mesh to mesh, grown to the largest.</summary>
+    private sealed class Scratch
+    {
+        public Vector3[] World = Array.Empty<Vector3>();
+        public int[] Remap = Array.Empty<int>();
+        public Vector3[] Vertices = Array.Empty<Vector3>();
+        public Vector3[] Normals = Array.Empty<Vector3>();
+        public Vector2[] UV = Array.Empty<Vector2>();
+        public Color32[] Colors = Array.Empty<Color32>();
+        public int[] Triangles = Array.Empty<int>();
+
+        public void Fit(int vertices, int indices)
+        {
+            if (World.Length < vertices)
+            {
+                World = new Vector3[vertices];
+                Remap = new int[vertices];
+                Vertices = new Vector3[vertices];
+                Normals = new Vector3[vertices];
+                UV = new Vector2[vertices];
+                Colors = new Color32[vertices];
+            }
+            if (Triangles.Length < indices) Triangles = new int[indices];
+        }
     }
 }
