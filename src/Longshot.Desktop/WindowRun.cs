@@ -60,6 +60,7 @@ public static class WindowRun
                 BlendMipmaps = Application.QualityLevel >= EdgeSmoothingQualityLevel,
             },
             Codepoints = GameCharacters.Collect(),
+            AudioTestTone = options.AudioTone,
         };
         RaylibBackend backend;
         WindowGuard.Report(WindowGuard.OpeningStage);

@@ -30,11 +30,14 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     private bool _primed;
     private int _refillsInARow;
 
-    public AudioOutput(AudioMixer mixer, int chunkFrames = DefaultChunkFrames)
+    /// <param name="testTone">Plays a steady <see cref="TestTone"/> in place of the mix, for recording the output.</param>
+    public AudioOutput(AudioMixer mixer, bool testTone = false, int chunkFrames = DefaultChunkFrames)
     {
         if (chunkFrames < 64) throw new ArgumentOutOfRangeException(nameof(chunkFrames), chunkFrames, "A chunk holds at least 64 frames.");
         ChunkFrames = chunkFrames;
-        _feeder = new AudioFeeder(mixer, OpenDevice(chunkFrames) ? this : new SilentSink(chunkFrames));
+        var sink = OpenDevice(chunkFrames) ? (IAudioSink)this : new SilentSink(chunkFrames);
+        _feeder = new AudioFeeder(mixer, sink, testTone ? new TestTone() : null);
+        if (testTone && IsPlaying) Log.Info("Audio out plays a steady test tone in place of the game's sound.");
     }
 
     public int ChunkFrames { get; }

@@ -48,7 +48,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         world.Screen.SetSize(_window.Width, _window.Height);
         _window.PauseChanged += OnPauseChanged;
         world.Services.Set<IGameWindow>(_window);
-        if (settings.Audio) _audio = new AudioOutput(_world.GetSystem<AudioSystem>().Mixer);
+        if (settings.Audio) _audio = new AudioOutput(_world.GetSystem<AudioSystem>().Mixer, settings.AudioTestTone);
     }
 
     public bool CloseRequested => _window.CloseRequested;

@@ -5,7 +5,8 @@ namespace Longshot.Engine.Audio;
 /// <summary>
 /// Feeds a sink from the mixer on a thread of its own, so the output keeps playing through a frame the main
 /// thread spends on something long. The mixer is thread-safe; the main thread goes on changing voices while
-/// this thread mixes. Paused, it stops asking for chunks.
+/// this thread mixes. Paused, it stops asking for chunks. Given a <see cref="TestTone"/>, it sends the tone in
+/// place of each mixed chunk (the mix still runs, so the timing is the game's), for measuring the output.
 /// </summary>
 public sealed class AudioFeeder : IDisposable
 {
@@ -15,15 +16,17 @@ public sealed class AudioFeeder : IDisposable
     private readonly AudioMixer _mixer;
     private readonly IAudioSink _sink;
     private readonly float[] _chunk;
+    private readonly TestTone? _tone;
     private readonly Thread _thread;
     private volatile bool _stopping;
     private volatile bool _paused;
     private bool _fillFailed;
 
-    public AudioFeeder(AudioMixer mixer, IAudioSink sink)
+    public AudioFeeder(AudioMixer mixer, IAudioSink sink, TestTone? tone = null)
     {
         _mixer = mixer;
         _sink = sink;
+        _tone = tone;
         _chunk = new float[sink.ChunkFrames * AudioMixer.Channels];
         _thread = new Thread(Run) { IsBackground = true, Name = "Audio feeder", Priority = ThreadPriority.AboveNormal };
         _thread.Start();
@@ -48,6 +51,7 @@ public sealed class AudioFeeder : IDisposable
             while (!_paused && !_stopping && _sink.WantsChunk())
             {
                 Fill();
+                _tone?.Fill(_chunk);
                 _sink.Push(_chunk);
             }
             Thread.Sleep(Poll);

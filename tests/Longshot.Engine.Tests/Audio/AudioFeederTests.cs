@@ -66,4 +66,21 @@ public class AudioFeederTests
         }
         Assert.Equal(expected, heard);
     }
+
+    [Fact]
+    public void Given_a_test_tone_the_feeder_sends_the_tone_and_the_mix_still_runs_underneath()
+    {
+        var mixer = new AudioMixer();
+        var shot = mixer.Play(TestClips.Constant(0.5f, 2048));
+        var sink = new RealTimeSink();
+
+        using (new AudioFeeder(mixer, sink, new TestTone())) Thread.Sleep(200);
+
+        float[] heard;
+        lock (sink.Received) heard = sink.Received.ToArray();
+        var tone = new float[heard.Length];
+        new TestTone().Fill(tone);
+        Assert.Equal(tone, heard);
+        Assert.False(mixer.IsPlaying(shot));
+    }
 }
