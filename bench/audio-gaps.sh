@@ -28,7 +28,7 @@ load-module module-native-protocol-unix socket=$out/pulse/native auth-anonymous=
 load-module module-null-sink sink_name=null rate=44100
 set-default-sink null
 PA
-pulseaudio -n -F "$out/pulse.pa" --daemonize=no --exit-idle-time=-1 --log-target=file:"$out/pulse.log" 2>/dev/null &
+pulseaudio -n -F "$out/pulse.pa" --daemonize=no --use-pid-file=no --exit-idle-time=-1 --log-target=file:"$out/pulse.log" 2>/dev/null &
 server=$!
 recorder=
 cleanup() {
