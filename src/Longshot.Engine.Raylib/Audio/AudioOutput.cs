@@ -23,6 +23,12 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     /// </summary>
     public const int DefaultChunkFrames = 2048;
 
+    /// <summary>
+    /// Raylib pans a stream with a sine-like law whose centre gives each ear 0.6875 of it (3.3 dB down); the stream's
+    /// volume gives that back, so the mix leaves at the level it was made at (its limiter keeps it under full scale).
+    /// </summary>
+    private const float CentrePanMakeup = 1f / 0.6875f;
+
     private readonly Lock _streamGate = new();
     private readonly AudioFeeder _feeder;
     private AudioStream _stream;
@@ -53,7 +59,7 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
         set
         {
             if (!IsPlaying) return;
-            lock (_streamGate) SetAudioStreamVolume(_stream, Math.Clamp(value, 0f, 1f));
+            lock (_streamGate) SetAudioStreamVolume(_stream, Math.Clamp(value, 0f, 1f) * CentrePanMakeup);
         }
     }
 
@@ -108,6 +114,7 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
 
     private bool OpenDevice(int chunkFrames)
     {
+        var serverBuffer = SoundServerLatency.Apply();
         AlsaMessages.SilencedDuring(() => RaylibLogBridge.Quietly(InitAudioDevice));
         if (!IsAudioDeviceReady())
         {
@@ -128,7 +135,9 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
         }
 
         IsPlaying = true;
-        Log.Info($"Audio out: {SampleRate} Hz float stereo, {chunkFrames}-frame chunks, fed from its own thread.");
+        Volume = 1f;
+        var server = serverBuffer is null ? "" : $"; a sound server is asked for {serverBuffer} ms of buffer";
+        Log.Info($"Audio out: {SampleRate} Hz float stereo, {chunkFrames}-frame chunks, fed from its own thread{server}.");
         return true;
     }
 }
