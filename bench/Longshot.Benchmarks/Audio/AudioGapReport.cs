@@ -1,6 +1,5 @@
-using System.Globalization;
-using System.Runtime.InteropServices;
 using Longshot.Engine.Audio;
+using static Longshot.Benchmarks.Audio.Recording;
 
 namespace Longshot.Benchmarks.Audio;
 
@@ -16,13 +15,8 @@ public static class AudioGapReport
 
     public static int Run(string[] args)
     {
-        if (args.Length != 2 || !File.Exists(args[1]))
-        {
-            Console.Error.WriteLine($"usage: {Command} RECORDING.raw (16-bit little-endian stereo at {AudioMixer.SampleRate} Hz)");
-            return 2;
-        }
-        var bytes = File.ReadAllBytes(args[1]);
-        var tone = ToneBreaks.Find(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, bytes.Length & ~3)));
+        if (Read(args, Command) is not { } stereo) return 2;
+        var tone = ToneBreaks.Find(stereo);
         if (tone.FirstFrame < 0)
         {
             Console.WriteLine("audio gaps: the recording holds no tone (was the game run with --audio-tone, on this sink?)");
@@ -43,8 +37,4 @@ public static class AudioGapReport
         Console.WriteLine(Invariant($"audio gaps: {tone.Breaks.Count}, longest {longest:0.0} ms"));
         return tone.Breaks.Count == 0 ? 0 : 1;
     }
-
-    private static double Seconds(int frames) => (double)frames / AudioMixer.SampleRate;
-
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -54,6 +54,12 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     /// <summary>Times the device had used up both chunks before they were refilled (a gap was heard).</summary>
     public int Underruns { get; private set; }
 
+    /// <summary>The longest the feeder thread went between two looks at the stream; past one chunk's length the device may run dry.</summary>
+    public TimeSpan LongestFeederWait => _feeder.LongestWait;
+
+    /// <summary>How long one chunk plays.</summary>
+    public TimeSpan ChunkLength => TimeSpan.FromSeconds((double)ChunkFrames / SampleRate);
+
     public float Volume
     {
         set

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Engine.Audio;
@@ -21,6 +22,7 @@ public sealed class AudioFeeder : IDisposable
     private volatile bool _stopping;
     private volatile bool _paused;
     private bool _fillFailed;
+    private long _longestWaitTicks;
 
     public AudioFeeder(AudioMixer mixer, IAudioSink sink, TestTone? tone = null)
     {
@@ -38,6 +40,13 @@ public sealed class AudioFeeder : IDisposable
         set => _paused = value;
     }
 
+    /// <summary>
+    /// The longest the thread went from one look at the sink to the next: its poll, plus any time it was kept from
+    /// running (a collection that stopped every thread, a machine too busy to schedule it). A wait longer than the
+    /// sink holds leaves it without samples.
+    /// </summary>
+    public TimeSpan LongestWait => TimeSpan.FromSeconds((double)Interlocked.Read(ref _longestWaitTicks) / Stopwatch.Frequency);
+
     public void Dispose()
     {
         _stopping = true;
@@ -46,8 +55,12 @@ public sealed class AudioFeeder : IDisposable
 
     private void Run()
     {
+        var lastLook = Stopwatch.GetTimestamp();
         while (!_stopping)
         {
+            var look = Stopwatch.GetTimestamp();
+            if (look - lastLook > _longestWaitTicks) Interlocked.Exchange(ref _longestWaitTicks, look - lastLook);
+            lastLook = look;
             while (!_paused && !_stopping && _sink.WantsChunk())
             {
                 Fill();

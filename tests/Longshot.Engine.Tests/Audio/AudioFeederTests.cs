@@ -83,4 +83,32 @@ public class AudioFeederTests
         Assert.Equal(tone, heard);
         Assert.False(mixer.IsPlaying(shot));
     }
+
+    /// <summary>A sink that once keeps the feeder's thread for a while, as a collection or a busy machine would.</summary>
+    private sealed class StallingSink(TimeSpan stall) : IAudioSink
+    {
+        private int _looks;
+
+        public int ChunkFrames => 256;
+
+        public bool WantsChunk()
+        {
+            if (++_looks == 3) Thread.Sleep(stall);
+            return false;
+        }
+
+        public void Push(ReadOnlySpan<float> chunk)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_feeder_tells_the_longest_its_thread_went_without_looking_at_the_sink()
+    {
+        var feeder = new AudioFeeder(new AudioMixer(), new StallingSink(TimeSpan.FromMilliseconds(80)));
+        Thread.Sleep(200);
+        feeder.Dispose();
+
+        Assert.InRange(feeder.LongestWait.TotalMilliseconds, 80, 180);
+    }
 }
