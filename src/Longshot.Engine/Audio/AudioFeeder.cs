@@ -18,6 +18,7 @@ public sealed class AudioFeeder : IDisposable
     private readonly IAudioSink _sink;
     private readonly float[] _chunk;
     private readonly TestTone? _tone;
+    private readonly long _chunkTicks;
     private readonly Thread _thread;
     private volatile bool _stopping;
     private volatile bool _paused;
@@ -30,6 +31,7 @@ public sealed class AudioFeeder : IDisposable
         _sink = sink;
         _tone = tone;
         _chunk = new float[sink.ChunkFrames * AudioMixer.Channels];
+        _chunkTicks = Stopwatch.Frequency * sink.ChunkFrames / AudioMixer.SampleRate;
         _thread = new Thread(Run) { IsBackground = true, Name = "Audio feeder", Priority = ThreadPriority.AboveNormal };
         _thread.Start();
     }
@@ -59,7 +61,7 @@ public sealed class AudioFeeder : IDisposable
         while (!_stopping)
         {
             var look = Stopwatch.GetTimestamp();
-            if (look - lastLook > _longestWaitTicks) Interlocked.Exchange(ref _longestWaitTicks, look - lastLook);
+            Waited(look - lastLook);
             lastLook = look;
             while (!_paused && !_stopping && _sink.WantsChunk())
             {
@@ -69,6 +71,14 @@ public sealed class AudioFeeder : IDisposable
             }
             Thread.Sleep(Poll);
         }
+    }
+
+    private void Waited(long ticks)
+    {
+        if (ticks > _longestWaitTicks) Interlocked.Exchange(ref _longestWaitTicks, ticks);
+        // Half a chunk late leaves the sink half a chunk from running dry: worth a line, so the cause can be found.
+        if (ticks * 2 <= _chunkTicks) return;
+        Log.Info($"Audio: the feeder thread was kept from running for {1000.0 * ticks / Stopwatch.Frequency:0} ms (a chunk lasts {1000.0 * _chunkTicks / Stopwatch.Frequency:0} ms).");
     }
 
     private void Fill()
