@@ -22,6 +22,9 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
     public string? Script { get; private set; }
     public bool Bench { get; private set; }
+
+    /// <summary>The speakers play a steady test tone instead of the game's sound, for recording the output.</summary>
+    public bool AudioTone { get; private set; }
     public bool Showcase { get; private set; }
     public string? Quality { get; private set; }
     public int? WindowWidth { get; private set; }
@@ -57,6 +60,8 @@ public sealed class CommandLineOptions
           --screenshot FILE       write frame N (--frames) as a PNG and exit
           --script FILE           run steps (click NAME, key KEY, type TEXT, wait S, waitfor NAME [S], screenshot FILE, quit)
                                   against the live game
+          --audio-tone            the speakers play a steady test tone in place of the game's sound (which still runs),
+                                  so that a recording of the output shows every gap (bench/audio-gaps.sh)
           --bench                 run uncapped for 10 s (a battle plays itself) and print frame statistics
           --showcase              open the engine showcase instead of the game
           --window WxH            open the window at this size (default 1334x750)
@@ -128,6 +133,7 @@ public sealed class CommandLineOptions
                 case "--frames": options.Frames = Number(1, int.MaxValue); break;
                 case "--script": options.Script = Value(); break;
                 case "--bench": options.Bench = true; break;
+                case "--audio-tone": options.AudioTone = true; break;
                 case "--showcase": options.Showcase = true; break;
                 case "--window": options.ReadWindowSize(arg, Value()); break;
                 case "--quality": options.Quality = OneOf(QualityLevels); break;

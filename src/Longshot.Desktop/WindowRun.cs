@@ -61,6 +61,7 @@ public static class WindowRun
                 BlendMipmaps = Application.QualityLevel >= EdgeSmoothingQualityLevel,
             },
             Codepoints = GameCharacters.Collect(),
+            AudioTestTone = options.AudioTone,
         };
         RaylibBackend backend;
         WindowGuard.Report(WindowGuard.OpeningStage);
@@ -142,7 +143,8 @@ public static class WindowRun
             $"{backend.Fonts.AtlasCount} glyph atlases");
         Print($"bench: {bench.SlowestSummary(5)}");
         Print(backend.Audio is { IsPlaying: true } audio
-            ? $"bench: audio: {audio.Underruns} gaps where the device ran dry since the window opened"
+            ? $"bench: audio: {audio.Underruns} gaps where the device ran dry since the window opened; the feeder thread waited at most " +
+                $"{audio.LongestFeederWait.TotalMilliseconds:0} ms between looks at the stream, a chunk lasts {audio.ChunkLength.TotalMilliseconds:0} ms"
             : "bench: audio: no device, nothing played");
         Print($"bench: {MemoryReport.Describe()}");
         int recorded = renderer.RecordedFrames;

@@ -9,13 +9,13 @@ public class CommandLineOptionsTests
         {
             "--data-dir", "/tmp/d", "--language", "ja", "--os-description", "Android OS 9 / API-28", "--map", "2",
             "--level", "40", "--ads", "slow", "--seed", "-7", "--autoplay", "--headless", "--report", "r.json",
-            "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench", "--window", "1920x1080",
-            "--quality", "medium", "--show-ad", "banner",
+            "--screenshot", "s.png", "--frames", "300", "--script", "steps.txt", "--bench", "--audio-tone", "--window",
+            "1920x1080", "--quality", "medium", "--show-ad", "banner",
         });
         Assert.Null(o.Error);
         Assert.Equal(("/tmp/d", "ja", "Android OS 9 / API-28"), (o.DataDir, o.Language, o.OsDescription));
         Assert.Equal((2, 40, "slow", "banner", -7), (o.Map, o.Level, o.Ads, o.ShowAd, o.Seed));
-        Assert.True(o.Autoplay && o.Headless && o.Bench);
+        Assert.True(o.Autoplay && o.Headless && o.Bench && o.AudioTone);
         Assert.Equal(("r.json", "s.png", 300, "steps.txt"), (o.Report, o.Screenshot, o.Frames, o.Script));
         Assert.Equal((1920, 1080, "medium"), (o.WindowWidth, o.WindowHeight, o.Quality));
     }

@@ -23,6 +23,12 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     /// </summary>
     public const int DefaultChunkFrames = 2048;
 
+    /// <summary>
+    /// Raylib pans a stream with a sine-like law whose centre gives each ear 0.6875 of it (3.3 dB down); the stream's
+    /// volume gives that back, so the mix leaves at the level it was made at (its limiter keeps it under full scale).
+    /// </summary>
+    private const float CentrePanMakeup = 1f / 0.6875f;
+
     private readonly Lock _streamGate = new();
     private readonly AudioFeeder _feeder;
     private AudioStream _stream;
@@ -30,11 +36,14 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     private bool _primed;
     private int _refillsInARow;
 
-    public AudioOutput(AudioMixer mixer, int chunkFrames = DefaultChunkFrames)
+    /// <param name="testTone">Plays a steady <see cref="TestTone"/> in place of the mix, for recording the output.</param>
+    public AudioOutput(AudioMixer mixer, bool testTone = false, int chunkFrames = DefaultChunkFrames)
     {
         if (chunkFrames < 64) throw new ArgumentOutOfRangeException(nameof(chunkFrames), chunkFrames, "A chunk holds at least 64 frames.");
         ChunkFrames = chunkFrames;
-        _feeder = new AudioFeeder(mixer, OpenDevice(chunkFrames) ? this : new SilentSink(chunkFrames));
+        var sink = OpenDevice(chunkFrames) ? (IAudioSink)this : new SilentSink(chunkFrames);
+        _feeder = new AudioFeeder(mixer, sink, testTone ? new TestTone() : null);
+        if (testTone && IsPlaying) Log.Info("Audio out plays a steady test tone in place of the game's sound.");
     }
 
     public int ChunkFrames { get; }
@@ -45,12 +54,18 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     /// <summary>Times the device had used up both chunks before they were refilled (a gap was heard).</summary>
     public int Underruns { get; private set; }
 
+    /// <summary>The longest the feeder thread went between two looks at the stream; past one chunk's length the device may run dry.</summary>
+    public TimeSpan LongestFeederWait => _feeder.LongestWait;
+
+    /// <summary>How long one chunk plays.</summary>
+    public TimeSpan ChunkLength => TimeSpan.FromSeconds((double)ChunkFrames / SampleRate);
+
     public float Volume
     {
         set
         {
             if (!IsPlaying) return;
-            lock (_streamGate) SetAudioStreamVolume(_stream, Math.Clamp(value, 0f, 1f));
+            lock (_streamGate) SetAudioStreamVolume(_stream, Math.Clamp(value, 0f, 1f) * CentrePanMakeup);
         }
     }
 
@@ -105,6 +120,7 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
 
     private bool OpenDevice(int chunkFrames)
     {
+        var serverBuffer = SoundServerLatency.Apply();
         AlsaMessages.SilencedDuring(() => RaylibLogBridge.Quietly(InitAudioDevice));
         if (!IsAudioDeviceReady())
         {
@@ -125,7 +141,9 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
         }
 
         IsPlaying = true;
-        Log.Info($"Audio out: {SampleRate} Hz float stereo, {chunkFrames}-frame chunks, fed from its own thread.");
+        Volume = 1f;
+        var server = serverBuffer is null ? "" : $"; a sound server is asked for {serverBuffer} ms of buffer";
+        Log.Info($"Audio out: {SampleRate} Hz float stereo, {chunkFrames}-frame chunks, fed from its own thread{server}.");
         return true;
     }
 }

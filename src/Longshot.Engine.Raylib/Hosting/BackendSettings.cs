@@ -27,4 +27,7 @@ public sealed record BackendSettings
 
     /// <summary>Plays sound; off for runs that must stay silent.</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>The speakers play a steady test tone instead of the game's sound (which is still mixed), for recording the output.</summary>
+    public bool AudioTestTone { get; init; }
 }

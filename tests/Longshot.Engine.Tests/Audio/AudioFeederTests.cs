@@ -66,4 +66,49 @@ public class AudioFeederTests
         }
         Assert.Equal(expected, heard);
     }
+
+    [Fact]
+    public void Given_a_test_tone_the_feeder_sends_the_tone_and_the_mix_still_runs_underneath()
+    {
+        var mixer = new AudioMixer();
+        var shot = mixer.Play(TestClips.Constant(0.5f, 2048));
+        var sink = new RealTimeSink();
+
+        using (new AudioFeeder(mixer, sink, new TestTone())) Thread.Sleep(200);
+
+        float[] heard;
+        lock (sink.Received) heard = sink.Received.ToArray();
+        var tone = new float[heard.Length];
+        new TestTone().Fill(tone);
+        Assert.Equal(tone, heard);
+        Assert.False(mixer.IsPlaying(shot));
+    }
+
+    /// <summary>A sink that once keeps the feeder's thread for a while, as a collection or a busy machine would.</summary>
+    private sealed class StallingSink(TimeSpan stall) : IAudioSink
+    {
+        private int _looks;
+
+        public int ChunkFrames => 256;
+
+        public bool WantsChunk()
+        {
+            if (++_looks == 3) Thread.Sleep(stall);
+            return false;
+        }
+
+        public void Push(ReadOnlySpan<float> chunk)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_feeder_tells_the_longest_its_thread_went_without_looking_at_the_sink()
+    {
+        var feeder = new AudioFeeder(new AudioMixer(), new StallingSink(TimeSpan.FromMilliseconds(80)));
+        Thread.Sleep(200);
+        feeder.Dispose();
+
+        Assert.InRange(feeder.LongestWait.TotalMilliseconds, 80, 180);
+    }
 }

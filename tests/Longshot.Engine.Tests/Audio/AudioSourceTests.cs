@@ -74,4 +74,34 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
         Assert.NotNull(ears);
     }
+
+    [Fact]
+    public void A_spatial_source_is_heard_on_the_side_of_the_listener_it_is_on_as_the_listener_turns()
+    {
+        var ears = new GameObject("ears").AddComponent<AudioListener>();
+        ears.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
+        var source = new GameObject("beside").AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.Clip = Tone();
+        source.Loop = true;
+        source.Play();
+
+        (float Left, float Right) Ears(Vector3 position)
+        {
+            source.Transform.Position = position;
+            _t.Frames(1);
+            var buffer = new float[2048];
+            var audio = _t.World.GetSystem<AudioSystem>();
+            audio.Mix(buffer);
+            audio.Mix(buffer); // past the pan's glide
+            return (buffer[^2], buffer[^1]);
+        }
+
+        var right = Ears(ears.Transform.Right * 3f);
+        var left = Ears(-ears.Transform.Right * 3f);
+        var ahead = Ears(ears.Transform.Forward * 3f);
+        Assert.True(right.Right > 2 * right.Left, $"to the right: {right}");
+        Assert.True(left.Left > 2 * left.Right, $"to the left: {left}");
+        Assert.Equal(ahead.Left, ahead.Right, 3);
+    }
 }
