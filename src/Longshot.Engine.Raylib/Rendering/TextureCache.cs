@@ -22,10 +22,6 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     private readonly TextureFilter _mipmappedFilter;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
-    // The premultiplied copy of the image being uploaded, outside the managed heap: it grows to the largest image
-    // drawn so far, and a picture several megabytes large drawn mid-battle must not land on the large-object heap.
-    private byte* _premultiplied;
-    private int _premultipliedBytes;
     private int _frame;
 
     /// <param name="blendMipmaps">Samples bilinear textures trilinearly instead of from the nearer mipmap level.</param>
@@ -104,9 +100,6 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     {
         foreach (var entry in _entries.Values) Release(entry);
         _entries.Clear();
-        NativeMemory.Free(_premultiplied);
-        _premultiplied = null;
-        _premultipliedBytes = 0;
     }
 
     private GpuTexture Image(EngineTexture2D texture)
@@ -130,10 +123,15 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
         entry.Borrowed = false;
         bool mipmapped = texture.FilterMode == FilterMode.Bilinear;
         int levels = mipmapped ? MipmapChain.LevelCount(texture.Width, texture.Height) : 1;
-        var pixels = Premultiply(texture.Pixels, mipmapped ? MipmapChain.TotalBytes(texture.Width, texture.Height) : texture.Pixels.Length);
-        if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
-        fixed (byte* data = pixels)
+        // The premultiplied copy lives outside the managed heap only while it is handed over: the driver keeps its
+        // own, and one kept here for the next upload would hold the largest picture's megabytes for the whole run.
+        int bytes = mipmapped ? MipmapChain.TotalBytes(texture.Width, texture.Height) : texture.Pixels.Length;
+        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
         {
+            var pixels = new Span<byte>(data, bytes);
+            Premultiply(texture.Pixels, pixels);
+            if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
             // A picture of the same size and one level is written over in place; a mipmapped one is made again with its new levels.
             if (!mipmapped && entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height && entry.Gpu.Mipmaps == 1)
             {
@@ -146,6 +144,10 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
                 entry.Gpu = LoadTextureFromImage(image);
                 if (entry.Gpu.Id == 0) Log.Error($"The GPU refused {texture}; it is drawn white.");
             }
+        }
+        finally
+        {
+            NativeMemory.Free(data);
         }
 
         entry.Version = texture.Version;
@@ -160,16 +162,9 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
     }
 
-    /// <summary>The image premultiplied into the start of a buffer of <paramref name="bytes"/> (room for its mipmaps after it).</summary>
-    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba, int bytes)
+    /// <summary>The image premultiplied into the start of <paramref name="output"/> (room for its mipmaps after it).</summary>
+    private static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> output)
     {
-        if (_premultipliedBytes < bytes)
-        {
-            NativeMemory.Free(_premultiplied);
-            _premultiplied = (byte*)NativeMemory.Alloc((nuint)bytes);
-            _premultipliedBytes = bytes;
-        }
-        var output = new Span<byte>(_premultiplied, bytes);
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int alpha = rgba[i + 3];
@@ -178,7 +173,6 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             output[i + 2] = (byte)((rgba[i + 2] * alpha + 127) / 255);
             output[i + 3] = (byte)alpha;
         }
-        return output;
     }
 
     private static void ApplySampling(Entry entry, Texture texture)

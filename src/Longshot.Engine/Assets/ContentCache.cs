@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
@@ -57,10 +56,18 @@ public static class ContentCache
         return made;
     }
 
+    // FNV-1a over 128 bits: names files apart as well as a cryptographic hash would here (nothing is guarded
+    // against an attacker), without loading a cryptography library into the process for it.
     private static string Key(string recipe, Guid makerBuild)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{recipe}\n{makerBuild}\n{CodeBuild}"));
-        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        UInt128 prime = new(0x0000000001000000, 0x000000000000013B);
+        UInt128 hash = new(0x6C62272E07BB0142, 0x62B821756295C58D);
+        foreach (byte b in Encoding.UTF8.GetBytes($"{recipe}\n{makerBuild}\n{CodeBuild}"))
+        {
+            hash ^= b;
+            hash *= prime;
+        }
+        return hash.ToString("x32");
     }
 
     private static string? Folder() =>
