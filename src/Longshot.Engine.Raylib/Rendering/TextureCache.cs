@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Rendering;
@@ -13,7 +14,9 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// its version changes; a render texture gets a target of its size, made again when the size changes. Images
 /// are stored with premultiplied alpha (clean edges when filtered, see the UI and lit shaders) and mipmapped
 /// when bilinear, sampled from the nearer mipmap level or blending the two (trilinear, dearer on a software
-/// renderer). Copies not used for a while are released. It also reads render textures back for the engine.
+/// renderer). Copies not used for a while are released, except those of upload-only textures: they gave their
+/// pixels up once uploaded, so their copies stay until the texture itself is collected. It also reads render
+/// textures back for the engine.
 /// </summary>
 internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
 {
@@ -22,6 +25,9 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     private readonly TextureFilter _mipmappedFilter;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
+    // Looked up without keeping the texture alive; the list finds the copies whose textures are gone.
+    private readonly ConditionalWeakTable<EngineTexture2D, Entry> _kept = new();
+    private readonly List<(WeakReference<EngineTexture2D> Texture, Entry Entry)> _keptEntries = new();
     private int _frame;
 
     /// <param name="blendMipmaps">Samples bilinear textures trilinearly instead of from the nearer mipmap level.</param>
@@ -30,7 +36,7 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     /// <summary>Raylib's 1x1 white texture, for untextured surfaces.</summary>
     public static GpuTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _keptEntries.Count;
 
     /// <summary>
     /// The GPU texture to sample for <paramref name="texture"/> (white when null); <paramref name="flipV"/> says the
@@ -94,33 +100,68 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             _entries.Remove(texture);
         }
         _released.Clear();
+
+        for (int i = _keptEntries.Count - 1; i >= 0; i--)
+        {
+            if (_keptEntries[i].Texture.TryGetTarget(out _)) continue;
+            Release(_keptEntries[i].Entry);
+            _keptEntries.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Release(entry);
         _entries.Clear();
+        foreach (var (_, entry) in _keptEntries) Release(entry);
+        _keptEntries.Clear();
+        _kept.Clear();
     }
 
     private GpuTexture Image(EngineTexture2D texture)
     {
+        if (_kept.TryGetValue(texture, out var kept))
+        {
+            // Only the sampling can change without pixels.
+            if (kept.Version != texture.Version) ApplyImageSampling(kept, texture);
+            return kept.Gpu;
+        }
+
         if (_entries.TryGetValue(texture, out var entry) && entry.Target is null)
         {
             entry.LastUsed = _frame;
             if (entry.Version != texture.Version) Upload(entry, texture);
-            return entry.Gpu;
+        }
+        else
+        {
+            entry = new Entry { LastUsed = _frame };
+            Upload(entry, texture);
+            _entries[texture] = entry;
         }
 
-        entry = new Entry { LastUsed = _frame };
-        Upload(entry, texture);
-        _entries[texture] = entry;
+        if (!texture.IsReadable) Keep(texture, entry);
         return entry.Gpu;
+    }
+
+    private void Keep(EngineTexture2D texture, Entry entry)
+    {
+        _entries.Remove(texture);
+        _kept.Add(texture, entry);
+        _keptEntries.Add((new WeakReference<EngineTexture2D>(texture), entry));
     }
 
     private void Upload(Entry entry, EngineTexture2D texture)
     {
         if (entry.Borrowed) entry.Gpu = default;
         entry.Borrowed = false;
+        if (!texture.IsReadable)
+        {
+            Log.Error($"{texture} gave its pixels up to another renderer; it is drawn white here.");
+            entry.Version = texture.Version;
+            entry.Gpu = White;
+            entry.Borrowed = true;
+            return;
+        }
         bool mipmapped = texture.FilterMode == FilterMode.Bilinear;
         int levels = mipmapped ? MipmapChain.LevelCount(texture.Width, texture.Height) : 1;
         // The premultiplied copy lives outside the managed heap only while it is handed over: the driver keeps its
@@ -158,7 +199,14 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             return;
         }
 
-        SetTextureFilter(entry.Gpu, mipmapped ? _mipmappedFilter : TextureFilter.Point);
+        ApplyImageSampling(entry, texture);
+        texture.ReleasePixels();
+    }
+
+    private void ApplyImageSampling(Entry entry, EngineTexture2D texture)
+    {
+        entry.Version = texture.Version;
+        SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Bilinear ? _mipmappedFilter : TextureFilter.Point);
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
     }
 
