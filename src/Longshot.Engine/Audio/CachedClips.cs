@@ -24,12 +24,12 @@ public static class CachedClips
         return bytes;
     }
 
-    private static AudioClip? Decode(string name, byte[] bytes)
+    private static AudioClip? Decode(string name, ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length < HeaderBytes || (bytes.Length - HeaderBytes) % sizeof(short) != 0) return null;
         int channels = MemoryMarshal.Read<int>(bytes);
-        int sampleRate = MemoryMarshal.Read<int>(bytes.AsSpan(sizeof(int)));
-        var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(HeaderBytes));
+        int sampleRate = MemoryMarshal.Read<int>(bytes[sizeof(int)..]);
+        var samples = MemoryMarshal.Cast<byte, short>(bytes[HeaderBytes..]);
         if (channels is not (1 or 2) || sampleRate <= 0 || samples.Length % channels != 0) return null;
         return AudioClip.FromOwnedSamples(name, samples.ToArray(), channels, sampleRate);
     }
