@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Rendering;
@@ -13,7 +14,9 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// its version changes; a render texture gets a target of its size, made again when the size changes. Images
 /// are stored with premultiplied alpha (clean edges when filtered, see the UI and lit shaders) and mipmapped
 /// when bilinear, sampled from the nearer mipmap level or blending the two (trilinear, dearer on a software
-/// renderer). Copies not used for a while are released. It also reads render textures back for the engine.
+/// renderer). Copies not used for a while are released, except those of upload-only textures: they gave their
+/// pixels up once uploaded, so their copies stay until the texture itself is collected. It also reads render
+/// textures back for the engine.
 /// </summary>
 internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
 {
@@ -22,10 +25,9 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     private readonly TextureFilter _mipmappedFilter;
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _released = new();
-    // The premultiplied copy of the image being uploaded, outside the managed heap: it grows to the largest image
-    // drawn so far, and a picture several megabytes large drawn mid-battle must not land on the large-object heap.
-    private byte* _premultiplied;
-    private int _premultipliedBytes;
+    // Looked up without keeping the texture alive; the list finds the copies whose textures are gone.
+    private readonly ConditionalWeakTable<EngineTexture2D, Entry> _kept = new();
+    private readonly List<(WeakReference<EngineTexture2D> Texture, Entry Entry)> _keptEntries = new();
     private int _frame;
 
     /// <param name="blendMipmaps">Samples bilinear textures trilinearly instead of from the nearer mipmap level.</param>
@@ -34,7 +36,7 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
     /// <summary>Raylib's 1x1 white texture, for untextured surfaces.</summary>
     public static GpuTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _keptEntries.Count;
 
     /// <summary>
     /// The GPU texture to sample for <paramref name="texture"/> (white when null); <paramref name="flipV"/> says the
@@ -98,42 +100,79 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             _entries.Remove(texture);
         }
         _released.Clear();
+
+        for (int i = _keptEntries.Count - 1; i >= 0; i--)
+        {
+            if (_keptEntries[i].Texture.TryGetTarget(out _)) continue;
+            Release(_keptEntries[i].Entry);
+            _keptEntries.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Release(entry);
         _entries.Clear();
-        NativeMemory.Free(_premultiplied);
-        _premultiplied = null;
-        _premultipliedBytes = 0;
+        foreach (var (_, entry) in _keptEntries) Release(entry);
+        _keptEntries.Clear();
+        _kept.Clear();
     }
 
     private GpuTexture Image(EngineTexture2D texture)
     {
+        if (_kept.TryGetValue(texture, out var kept))
+        {
+            // Only the sampling can change without pixels.
+            if (kept.Version != texture.Version) ApplyImageSampling(kept, texture);
+            return kept.Gpu;
+        }
+
         if (_entries.TryGetValue(texture, out var entry) && entry.Target is null)
         {
             entry.LastUsed = _frame;
             if (entry.Version != texture.Version) Upload(entry, texture);
-            return entry.Gpu;
+        }
+        else
+        {
+            entry = new Entry { LastUsed = _frame };
+            Upload(entry, texture);
+            _entries[texture] = entry;
         }
 
-        entry = new Entry { LastUsed = _frame };
-        Upload(entry, texture);
-        _entries[texture] = entry;
+        if (!texture.IsReadable) Keep(texture, entry);
         return entry.Gpu;
+    }
+
+    private void Keep(EngineTexture2D texture, Entry entry)
+    {
+        _entries.Remove(texture);
+        _kept.Add(texture, entry);
+        _keptEntries.Add((new WeakReference<EngineTexture2D>(texture), entry));
     }
 
     private void Upload(Entry entry, EngineTexture2D texture)
     {
         if (entry.Borrowed) entry.Gpu = default;
         entry.Borrowed = false;
+        if (!texture.IsReadable)
+        {
+            Log.Error($"{texture} gave its pixels up to another renderer; it is drawn white here.");
+            entry.Version = texture.Version;
+            entry.Gpu = White;
+            entry.Borrowed = true;
+            return;
+        }
         bool mipmapped = texture.FilterMode == FilterMode.Bilinear;
         int levels = mipmapped ? MipmapChain.LevelCount(texture.Width, texture.Height) : 1;
-        var pixels = Premultiply(texture.Pixels, mipmapped ? MipmapChain.TotalBytes(texture.Width, texture.Height) : texture.Pixels.Length);
-        if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
-        fixed (byte* data = pixels)
+        // The premultiplied copy lives outside the managed heap only while it is handed over: the driver keeps its
+        // own, and one kept here for the next upload would hold the largest picture's megabytes for the whole run.
+        int bytes = mipmapped ? MipmapChain.TotalBytes(texture.Width, texture.Height) : texture.Pixels.Length;
+        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
         {
+            var pixels = new Span<byte>(data, bytes);
+            Premultiply(texture.Pixels, pixels);
+            if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
             // A picture of the same size and one level is written over in place; a mipmapped one is made again with its new levels.
             if (!mipmapped && entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height && entry.Gpu.Mipmaps == 1)
             {
@@ -147,6 +186,10 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
                 if (entry.Gpu.Id == 0) Log.Error($"The GPU refused {texture}; it is drawn white.");
             }
         }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
 
         entry.Version = texture.Version;
         if (entry.Gpu.Id == 0)
@@ -156,20 +199,20 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             return;
         }
 
-        SetTextureFilter(entry.Gpu, mipmapped ? _mipmappedFilter : TextureFilter.Point);
+        ApplyImageSampling(entry, texture);
+        texture.ReleasePixels();
+    }
+
+    private void ApplyImageSampling(Entry entry, EngineTexture2D texture)
+    {
+        entry.Version = texture.Version;
+        SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Bilinear ? _mipmappedFilter : TextureFilter.Point);
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
     }
 
-    /// <summary>The image premultiplied into the start of a buffer of <paramref name="bytes"/> (room for its mipmaps after it).</summary>
-    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba, int bytes)
+    /// <summary>The image premultiplied into the start of <paramref name="output"/> (room for its mipmaps after it).</summary>
+    private static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> output)
     {
-        if (_premultipliedBytes < bytes)
-        {
-            NativeMemory.Free(_premultiplied);
-            _premultiplied = (byte*)NativeMemory.Alloc((nuint)bytes);
-            _premultipliedBytes = bytes;
-        }
-        var output = new Span<byte>(_premultiplied, bytes);
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int alpha = rgba[i + 3];
@@ -178,7 +221,6 @@ internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
             output[i + 2] = (byte)((rgba[i + 2] * alpha + 127) / 255);
             output[i + 3] = (byte)alpha;
         }
-        return output;
     }
 
     private static void ApplySampling(Entry entry, Texture texture)

@@ -13,7 +13,7 @@ public static class CachedPictures
     {
         int length = width * height * 4;
         var pixels = ContentCache.Get($"picture {width}x{height} {recipe}", make.Method.Module,
-            () => Paint(make, width, height), static bytes => bytes, bytes => bytes.Length == length ? bytes : null, keepInMemory: false);
+            () => Paint(make, width, height), static bytes => bytes, bytes => bytes.Length == length ? bytes.ToArray() : null, keepInMemory: false);
         var image = new PixelImage(width, height);
         image.CopyFrom(pixels);
         return image;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Security.Cryptography;
+using System.Runtime.InteropServices;
 using System.Text;
 using Longshot.Engine.App;
 using Longshot.Engine.Core;
@@ -32,7 +32,7 @@ public static class ContentCache
     /// held in memory: each call reads the disk copy (for content every caller copies anyway and asks for once a
     /// load, such as large pictures, which would otherwise hold megabytes for the whole run).
     /// </summary>
-    public static T Get<T>(string recipe, Module maker, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode,
+    public static T Get<T>(string recipe, Module maker, Func<T> make, Func<T, byte[]> encode, Func<ReadOnlySpan<byte>, T?> decode,
         bool keepInMemory = true)
         where T : class
     {
@@ -43,24 +43,33 @@ public static class ContentCache
         return (T)made.Value;
     }
 
-    private static T Load<T>(string? folder, string key, string recipe, Func<T> make, Func<T, byte[]> encode, Func<byte[], T?> decode)
+    private static T Load<T>(string? folder, string key, string recipe, Func<T> make, Func<T, byte[]> encode,
+        Func<ReadOnlySpan<byte>, T?> decode)
         where T : class
     {
         string? path = folder is null ? null : Path.Combine(folder, key + ".bin");
-        if (path is not null && TryRead(path) is { } kept)
+        if (path is not null)
         {
-            if (decode(kept) is { } read) return read;
-            Log.Warning($"Content cache: the copy of {recipe} at {path} is damaged; making it again.");
+            if (TryRead(path, decode, out bool found) is { } read) return read;
+            if (found) Log.Warning($"Content cache: the copy of {recipe} at {path} is damaged; making it again.");
         }
         var made = make();
         if (path is not null) TryWrite(path, encode(made), recipe);
         return made;
     }
 
+    // FNV-1a over 128 bits: names files apart as well as a cryptographic hash would here (nothing is guarded
+    // against an attacker), without loading a cryptography library into the process for it.
     private static string Key(string recipe, Guid makerBuild)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{recipe}\n{makerBuild}\n{CodeBuild}"));
-        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+        UInt128 prime = new(0x0000000001000000, 0x000000000000013B);
+        UInt128 hash = new(0x6C62272E07BB0142, 0x62B821756295C58D);
+        foreach (byte b in Encoding.UTF8.GetBytes($"{recipe}\n{makerBuild}\n{CodeBuild}"))
+        {
+            hash ^= b;
+            hash *= prime;
+        }
+        return hash.ToString("x32");
     }
 
     private static string? Folder() =>
@@ -68,16 +77,35 @@ public static class ContentCache
             ? Path.Combine(environment.PersistentDataPath, FolderName)
             : null;
 
-    private static byte[]? TryRead(string path)
+    // The file is read outside the managed heap and handed to decode, which copies what it keeps: a buffer of
+    // megabytes made for every read would otherwise pile up on the large-object heap while a scene loads.
+    // found says there was a whole file to decode.
+    private static unsafe T? TryRead<T>(string path, Func<ReadOnlySpan<byte>, T?> decode, out bool found)
+        where T : class
     {
+        found = false;
+        byte* buffer = null;
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            if (!File.Exists(path)) return null;
+            using var file = File.OpenHandle(path);
+            long length = RandomAccess.GetLength(file);
+            if (length > Array.MaxLength) return null;
+            buffer = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, length));
+            var bytes = new Span<byte>(buffer, (int)length);
+            int total = 0;
+            for (int read; total < bytes.Length && (read = RandomAccess.Read(file, bytes[total..], total)) > 0;) total += read;
+            found = true;
+            return decode(bytes[..total]);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Content cache: {path} could not be read ({ex.Message}); making it again.");
             return null;
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
         }
     }
 

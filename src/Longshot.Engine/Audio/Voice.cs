@@ -134,8 +134,8 @@ internal struct Voice
             }
 
             if (_rampLeft > 0) StepRamp();
-            output[2 * f] += left * _left;
-            output[2 * f + 1] += right * _right;
+            output[2 * f] += left * (_left * AudioClip.SampleScale);
+            output[2 * f + 1] += right * (_right * AudioClip.SampleScale);
 
             position += step;
             if (position >= length)

@@ -132,9 +132,9 @@ internal static class WavDecoder
             return false;
         }
 
-        var samples = new float[frames * format.Channels];
+        var samples = new short[frames * format.Channels];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = ReadSample(bytes.Slice(i * format.BytesPerSample, format.BytesPerSample), format.IsFloat);
+            samples[i] = AudioClip.Quantize(ReadSample(bytes.Slice(i * format.BytesPerSample, format.BytesPerSample), format.IsFloat));
 
         clip = AudioClip.FromOwnedSamples(name, samples, format.Channels, format.SampleRate);
         error = "";

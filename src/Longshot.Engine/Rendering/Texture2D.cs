@@ -6,11 +6,12 @@ namespace Longshot.Engine.Rendering;
 /// <summary>
 /// An image held in main memory as RGBA bytes, top row first: pixel (0, 0) is the top-left corner, matching
 /// texture coordinate (0, 0). Every write bumps <see cref="Texture.Version"/> so the backend uploads it again
-/// before it is next drawn.
+/// before it is next drawn. A texture made <see cref="UploadOnly"/> gives up its pixels once the backend holds its
+/// own copy: it is still drawn, but no longer read or written.
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private readonly byte[] _pixels;
+    private byte[] _pixels;
 
     /// <summary>A transparent black image (opaque black for <see cref="TextureFormat.Rgb24"/>).</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.Rgba32, string name = "Texture2D")
@@ -23,6 +24,15 @@ public sealed class Texture2D : Texture
 
     public TextureFormat Format { get; }
 
+    /// <summary>
+    /// Lets the backend drop the copy in main memory once it has uploaded the pixels: for pictures that are only
+    /// drawn (UI pictures), which would otherwise be held twice for the whole run.
+    /// </summary>
+    public bool UploadOnly { get; set; }
+
+    /// <summary>False once an <see cref="UploadOnly"/> texture gave its pixels up to the backend.</summary>
+    public bool IsReadable { get; private set; } = true;
+
     /// <summary>A texture holding a copy of a drawn picture.</summary>
     public static Texture2D FromImage(Art.PixelImage image, string name)
     {
@@ -31,12 +41,13 @@ public sealed class Texture2D : Texture
         return texture;
     }
 
-    /// <summary>RGBA bytes, top row first, <c>Width * Height * 4</c> of them.</summary>
+    /// <summary>RGBA bytes, top row first, <c>Width * Height * 4</c> of them (none once an upload-only texture gave them up).</summary>
     public ReadOnlySpan<byte> Pixels => _pixels;
 
     /// <summary>The pixel at (x, y) from the top-left; coordinates outside repeat or clamp as <see cref="Texture.WrapMode"/> says.</summary>
     public Color32 GetPixel(int x, int y)
     {
+        if (!CheckReadable()) return default;
         int i = Offset(Wrap(x, Width), Wrap(y, Height));
         return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
     }
@@ -44,7 +55,7 @@ public sealed class Texture2D : Texture
     /// <summary>Writes one pixel; coordinates outside the image are ignored.</summary>
     public void SetPixel(int x, int y, Color32 color)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || !CheckReadable()) return;
         Write(Offset(x, y), color);
         MarkChanged();
     }
@@ -53,6 +64,7 @@ public sealed class Texture2D : Texture
     public Color32[] GetPixels()
     {
         var result = new Color32[Width * Height];
+        if (!CheckReadable()) return result;
         for (int i = 0; i < result.Length; i++)
         {
             int p = i * 4;
@@ -64,6 +76,7 @@ public sealed class Texture2D : Texture
     /// <summary>Replaces every pixel (row by row from the top); a wrong count is refused with an error line.</summary>
     public bool SetPixels(ReadOnlySpan<Color32> pixels)
     {
+        if (!CheckReadable()) return false;
         if (pixels.Length != Width * Height)
         {
             Log.Error($"Texture '{Name}' needs {Width * Height} pixels, was given {pixels.Length}.");
@@ -77,6 +90,7 @@ public sealed class Texture2D : Texture
     /// <summary>Replaces every pixel from RGBA bytes, top row first; a wrong length is refused with an error line.</summary>
     public bool LoadRawPixels(ReadOnlySpan<byte> rgba)
     {
+        if (!CheckReadable()) return false;
         if (rgba.Length != _pixels.Length)
         {
             Log.Error($"Texture '{Name}' needs {_pixels.Length} bytes of RGBA, was given {rgba.Length}.");
@@ -90,6 +104,7 @@ public sealed class Texture2D : Texture
 
     public void Fill(Color32 color)
     {
+        if (!CheckReadable()) return;
         for (int i = 0; i < _pixels.Length; i += 4) Write(i, color);
         MarkChanged();
     }
@@ -108,7 +123,7 @@ public sealed class Texture2D : Texture
         };
         switch (source)
         {
-            case Texture2D image:
+            case Texture2D image when image.CheckReadable():
                 copy.LoadRawPixels(image.Pixels);
                 break;
             case RenderTexture target:
@@ -118,6 +133,21 @@ public sealed class Texture2D : Texture
                 break;
         }
         return copy;
+    }
+
+    /// <summary>Called by the backend once its copy is made; a texture that is not <see cref="UploadOnly"/> keeps its pixels.</summary>
+    internal void ReleasePixels()
+    {
+        if (!UploadOnly) return;
+        _pixels = Array.Empty<byte>();
+        IsReadable = false;
+    }
+
+    private bool CheckReadable()
+    {
+        if (IsReadable) return true;
+        Log.Error($"Texture '{Name}' was only kept for drawing; its pixels cannot be read or written.");
+        return false;
     }
 
     private int Offset(int x, int y) => (y * Width + x) * 4;

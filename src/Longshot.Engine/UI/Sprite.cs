@@ -34,9 +34,13 @@ public sealed class Sprite
     public Rect UvRegion => new(Region.X / Texture.Width, Region.Y / Texture.Height,
         Region.Width / Texture.Width, Region.Height / Texture.Height);
 
-    /// <summary>A sprite showing the whole of a drawn picture.</summary>
-    public static Sprite FromImage(string name, PixelImage image, Vector4 border = default) =>
-        new(name, Texture2D.FromImage(image, name), null, border);
+    /// <summary>A sprite showing the whole of a drawn picture. Its texture is only drawn, so only the GPU keeps its pixels.</summary>
+    public static Sprite FromImage(string name, PixelImage image, Vector4 border = default)
+    {
+        var texture = Texture2D.FromImage(image, name);
+        texture.UploadOnly = true;
+        return new(name, texture, null, border);
+    }
 
     public override string ToString() => $"Sprite '{Name}'";
 }

@@ -47,9 +47,5 @@ public static class GameSounds
 
     // The sound bank names its clips after what they are; the game looks them up by the value's name.
     private static (string, Lazy<AudioClip>) Named(string name, Func<AudioClip> make) =>
-        (name, new Lazy<AudioClip>(() =>
-        {
-            var made = make();
-            return new AudioClip(name, made.Samples, made.Channels, made.SampleRate);
-        }, LazyThreadSafetyMode.ExecutionAndPublication));
+        (name, new Lazy<AudioClip>(() => make().Renamed(name), LazyThreadSafetyMode.ExecutionAndPublication));
 }

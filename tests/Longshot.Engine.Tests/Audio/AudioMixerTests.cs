@@ -53,7 +53,7 @@ public class AudioMixerTests
         // Blocks of 64 frames so the wraps fall inside blocks and on their edges.
         var output = TestClips.Render(mixer, 1000, block: 64);
 
-        for (var f = 0; f < 1000; f++) Assert.Equal(clip.Samples[f % 100], output[2 * f]);
+        for (var f = 0; f < 1000; f++) Assert.Equal(clip.Samples[f % 100] * AudioClip.SampleScale, output[2 * f]);
         Assert.Equal(1, mixer.ActiveVoiceCount);
     }
 
@@ -203,7 +203,7 @@ public class AudioMixerTests
     {
         var mixer = new AudioMixer(voiceCapacity: 8);
         var shot = TestClips.Sine(300, 0.5f, 0.1f);
-        var slow = new AudioClip("slow", TestClips.Sine(300, 0.5f, 0.1f).Samples, 1, 22050);
+        var slow = TestClips.Constant(0.5f, 2205, sampleRate: 22050);
         var buffer = new float[1024];
         void Frame(int i)
         {

@@ -25,7 +25,7 @@ public class WavDecodeTests : IDisposable
         Assert.Equal(22050, clip.SampleRate);
         Assert.Equal(3, clip.SampleCount);
         Assert.Equal(3f / 22050, clip.Length, 6);
-        Assert.Equal(new[] { 0f, 0.5f, -1f, 32767f / 32768, -0.5f, 0.25f }, clip.Samples.ToArray());
+        Assert.Equal(new short[] { 0, 16384, -32768, 32767, -16384, 8192 }, clip.Samples.ToArray());
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class WavDecodeTests : IDisposable
         var clip = AudioClip.FromWav("tone", Wav(1, 44100, bits, body, formatTag: (ushort)formatTag));
 
         Assert.NotNull(clip);
-        Assert.Equal(expected, clip.Samples.ToArray());
+        Assert.Equal(expected, clip.Samples.ToArray().Select(s => s * AudioClip.SampleScale));
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public class WavDecodeTests : IDisposable
         {
             var data = Wav(1 + i % 2, 44100, 16, Pcm16(1, 2, 3, 4));
             random.NextBytes(data.AsSpan(12 + random.Next(data.Length - 12)));
-            var clip = AudioClip.FromWav("fuzz", data);
-            if (clip is not null) Assert.All(clip.Samples.ToArray(), s => Assert.InRange(s, -1f, 1f));
+            // 16-bit samples are in range by their type; what matters is that nothing throws.
+            AudioClip.FromWav("fuzz", data);
         }
     }
 

@@ -64,4 +64,31 @@ public class TextureTests
         var again = Texture2D.CopyOf(copy);
         Assert.Equal(copy.Pixels.ToArray(), again.Pixels.ToArray());
     }
+
+    [Fact]
+    public void An_upload_only_texture_gives_its_pixels_up_and_then_refuses_reads_and_writes_with_an_error()
+    {
+        var red = new Color32(255, 0, 0);
+        var ordinary = new Texture2D(2, 2);
+        ordinary.ReleasePixels();
+        Assert.True(ordinary.IsReadable);
+        ordinary.SetPixel(1, 1, red);
+        Assert.Equal(red, ordinary.GetPixel(1, 1));
+
+        var drawn = new Texture2D(2, 2) { UploadOnly = true };
+        drawn.SetPixel(1, 1, red);
+        Assert.Equal(red, drawn.GetPixel(1, 1));
+        drawn.ReleasePixels();
+
+        Assert.False(drawn.IsReadable);
+        Assert.True(drawn.Pixels.IsEmpty);
+        Assert.Equal(default, drawn.GetPixel(1, 1));
+        drawn.SetPixel(0, 0, red);
+        drawn.Fill(red);
+        Assert.False(drawn.LoadRawPixels(new byte[16]));
+        Assert.False(drawn.SetPixels(new Color32[4]));
+        Assert.All(drawn.GetPixels(), p => Assert.Equal(default, p));
+        Assert.All(Texture2D.CopyOf(drawn).GetPixels(), p => Assert.Equal(default, p));
+        Assert.True(_t.LogSink.Contains(LogLevel.Error, "only kept for drawing"));
+    }
 }

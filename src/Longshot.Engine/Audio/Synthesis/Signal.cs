@@ -125,7 +125,7 @@ public static class Signal
 
     /// <summary>Packs synthesized samples into a clip at <see cref="SampleRate"/>.</summary>
     public static AudioClip ToClip(string name, float[] samples, int channels = 1) =>
-        AudioClip.FromOwnedSamples(name, samples, channels, SampleRate);
+        new(name, samples, channels, SampleRate);
 
     /// <summary>A stereo clip of two channels, interleaved and brought to <paramref name="peak"/>.</summary>
     public static AudioClip ToStereoClip(string name, ReadOnlySpan<float> left, ReadOnlySpan<float> right, float peak)

@@ -40,6 +40,7 @@ public static class UniformTexture
     {
         var texture = Texture2D.FromImage(Make(palette, seed), name);
         texture.WrapMode = TextureWrapMode.Clamp;
+        texture.UploadOnly = true;
         return texture;
     }
 

@@ -50,8 +50,8 @@ public class SoundBankTests
         {
             // One-shots die away to nothing: no click when the voice ends.
             var lastMillisecond = clip.Samples[^(clip.Channels * 44)..];
-            Assert.All(lastMillisecond.ToArray(), s => Assert.InRange(s, -0.03f, 0.03f));
-            Assert.InRange(clip.Samples[^1], -0.002f, 0.002f);
+            Assert.All(lastMillisecond.ToArray(), s => Assert.InRange(s * AudioClip.SampleScale, -0.03f, 0.03f));
+            Assert.InRange(clip.Samples[^1] * AudioClip.SampleScale, -0.002f, 0.002f);
         }
 
         // Deterministic: the same call makes the same samples.
@@ -86,6 +86,6 @@ public class SoundBankTests
 
         // Across the seam the output is the clip's own start again, sample for sample.
         for (var f = music.SampleCount; f < frames; f += 97)
-            Assert.Equal(music.Samples[2 * (f - music.SampleCount)], output[2 * f], 5);
+            Assert.Equal(music.Samples[2 * (f - music.SampleCount)] * AudioClip.SampleScale, output[2 * f], 5);
     }
 }

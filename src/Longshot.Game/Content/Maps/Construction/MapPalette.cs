@@ -68,6 +68,7 @@ internal sealed class MapPalette
     {
         var texture = Texture2D.FromImage(image, $"Map {name}");
         texture.WrapMode = TextureWrapMode.Repeat;
+        texture.UploadOnly = true;
         return new Surface(name, new Material($"Map {name.ToLowerInvariant()}") { MainTexture = texture }, tilesPerMetre);
     }
 }
