@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly RaylibInput _input = new();
     private readonly AudioOutput? _audio;
     private bool _drawing;
+    private double _showMilliseconds;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">The window cannot open (no display, or no OpenGL 3.3).</exception>
@@ -83,7 +84,10 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public FontAtlas Fonts => _fonts;
 
-    /// <summary>Milliseconds the last frame spent presenting: swapping buffers (where a software renderer finishes drawing), sound and caches.</summary>
+    /// <summary>
+    /// Milliseconds the last frame spent presenting: showing the frame before it (where a software renderer finishes
+    /// drawing it), handing itself to the driver, and caches.
+    /// </summary>
     public double PresentMilliseconds { get; private set; }
 
     /// <summary>Recorded frame <paramref name="frame"/>'s drawing through bare raylib calls, presented like a frame of the game.</summary>
@@ -98,6 +102,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     {
         int target = Application.TargetFrameRate;
         if (target != _window.TargetFrameRate) _window.TargetFrameRate = target;
+        _window.PollEvents();
         _window.Update();
         _input.Poll(world.Input);
         if (_input.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
@@ -109,28 +114,36 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Draw(World world)
     {
-        if (!_drawing)
-        {
-            _window.BeginFrame();
-            _drawing = true;
-        }
+        BeginFrame();
         _renderer.Draw(world, _window.Width, _window.Height);
     }
 
+    /// <summary>
+    /// Ends the frame: pending screenshots are read back, and the frame goes to the driver to be shown when the next
+    /// one begins drawing, after the game has been updated: a software renderer's threads draw this frame meanwhile.
+    /// </summary>
     public void Present(World world)
     {
         long start = Stopwatch.GetTimestamp();
-        if (!_drawing)
-        {
-            _window.BeginFrame();
-            ClearBackground(Color.Black);
-        }
+        if (BeginFrame()) ClearBackground(Color.Black);
         Screenshots.WritePending();
-        _window.EndFrame();
+        _window.FinishFrame();
+        _renderer.HandOver();
         _drawing = false;
         _fonts.EndFrame();
         _renderer.EndFrame();
-        PresentMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        PresentMilliseconds = _showMilliseconds + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Starts drawing unless the frame already has, showing the last frame first; true when it started now.</summary>
+    private bool BeginFrame()
+    {
+        if (_drawing) return false;
+        long start = Stopwatch.GetTimestamp();
+        _window.BeginFrame();
+        _showMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _drawing = true;
+        return true;
     }
 
     public void Dispose()

@@ -32,9 +32,14 @@ internal sealed unsafe class RasterizerHandOff
     public void Sent(int triangles)
     {
         _sinceHandOff += triangles;
-        if (_sinceHandOff < TrianglesPerHandOff || _flush == null) return;
+        if (_sinceHandOff >= TrianglesPerHandOff) HandOver();
+    }
+
+    /// <summary>Hands over everything sent so far: the end of a frame, which is shown only later.</summary>
+    public void HandOver()
+    {
         _sinceHandOff = 0;
-        _flush();
+        if (_flush != null) _flush();
     }
 
     private static delegate* unmanaged<void> LoadFlush()

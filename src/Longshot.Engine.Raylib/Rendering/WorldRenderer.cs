@@ -144,6 +144,9 @@ public sealed class WorldRenderer : IDisposable
         _ui.Batch.Recording = null;
     }
 
+    /// <summary>Hands the driver the whole frame drawn so far, so that it draws it before being asked to show it.</summary>
+    public void HandOver() => _handOff.HandOver();
+
     /// <summary>After the frame is presented: releases GPU copies that have gone unused for a while.</summary>
     public void EndFrame()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Engine.App;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Input;
@@ -9,9 +10,10 @@ namespace Longshot.Engine.Raylib.Windowing;
 
 /// <summary>
 /// The game's one native window. It owns the OpenGL context, so every other backend piece is created after
-/// it and released before it is disposed. Each frame runs between <see cref="BeginFrame"/> and
-/// <see cref="EndFrame"/>, after <see cref="Update"/>; <see cref="ToggleFullscreen"/> switches between the window and
-/// borderless fullscreen at monitor size.
+/// it and released before it is disposed. A frame of the game polls events (<see cref="PollEvents"/>,
+/// <see cref="Update"/>), draws between <see cref="BeginFrame"/> and <see cref="FinishFrame"/>, and is shown when the
+/// next one begins; <see cref="EndFrame"/> shows a frame at once. <see cref="ToggleFullscreen"/> switches between the
+/// window and borderless fullscreen at monitor size.
 /// </summary>
 public sealed class RaylibWindow : IGameWindow, IDisposable
 {
@@ -21,7 +23,9 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
     private const int MinimumWidth = 320;
     private const int MinimumHeight = 180;
 
+    private readonly Stopwatch _sinceShown = Stopwatch.StartNew();
     private int _targetFrameRate;
+    private bool _framePending;
     private bool _paused;
     private bool _open;
 
@@ -99,11 +103,43 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
         PauseChanged?.Invoke(paused);
     }
 
-    /// <summary>Starts drawing the frame.</summary>
-    public void BeginFrame() => BeginDrawing();
+    /// <summary>Starts drawing a frame; a finished frame still waiting to be shown is shown first.</summary>
+    public void BeginFrame()
+    {
+        ShowFinishedFrame();
+        BeginDrawing();
+    }
 
-    /// <summary>Presents the frame, polls input and waits out the rest of the frame time.</summary>
+    /// <summary>Presents the frame at once, polls input and waits out the rest of the frame time.</summary>
     public void EndFrame() => EndDrawing();
+
+    /// <summary>
+    /// Ends the frame's drawing without waiting for the driver to finish it: what is still batched goes to the driver,
+    /// and the frame reaches the screen at <see cref="ShowFinishedFrame"/>, or when the next frame begins. A software
+    /// renderer draws it meanwhile, while the game works out the next frame.
+    /// </summary>
+    public void FinishFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _framePending = true;
+    }
+
+    /// <summary>Shows the finished frame (waiting until the driver has drawn it), then waits out the rest of the frame time.</summary>
+    public void ShowFinishedFrame()
+    {
+        if (!_framePending) return;
+        _framePending = false;
+        SwapScreenBuffer();
+        if (_targetFrameRate > 0)
+        {
+            double left = 1.0 / _targetFrameRate - _sinceShown.Elapsed.TotalSeconds;
+            if (left > 0) WaitTime(left);
+        }
+        _sinceShown.Restart();
+    }
+
+    /// <summary>Takes in the input and window events that came since the last call.</summary>
+    public void PollEvents() => PollInputEvents();
 
     /// <summary>Switches between the window and borderless fullscreen at the monitor's size.</summary>
     public void ToggleFullscreen()
