@@ -20,6 +20,7 @@ public sealed class LaunchTimes
     private readonly List<(string Stage, DateTime At)> _stages = new();
     private Scene? _awaitingFirstFrame;
     private long _frameStart;
+    private Action? _showFrame;
     private bool _firstFrameShown;
 
     public LaunchTimes()
@@ -39,9 +40,14 @@ public sealed class LaunchTimes
     /// <summary>Notes that a stage of the start ends now.</summary>
     public void Mark(string stage) => _stages.Add((stage, DateTime.UtcNow));
 
-    /// <summary>Watches the scene loads and frames of a real-time run.</summary>
-    public void Watch(GameHost host)
+    /// <summary>
+    /// Watches the scene loads and frames of a real-time run. A frame is shown only when the next one starts
+    /// drawing; <paramref name="showFrame"/> shows a scene's first frame at once, so that it is timed until it is on
+    /// screen.
+    /// </summary>
+    public void Watch(GameHost host, Action showFrame)
     {
+        _showFrame = showFrame;
         host.World.Scenes.SceneLoaded += scene => _awaitingFirstFrame = scene;
         host.FrameStarting += _ =>
         {
@@ -54,6 +60,7 @@ public sealed class LaunchTimes
     {
         // A scene built during this frame is first drawn in the next one.
         if (_awaitingFirstFrame is not { } scene || _frameStart == 0) return;
+        _showFrame?.Invoke();
         double frame = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         _awaitingFirstFrame = null;
         _frameStart = 0;

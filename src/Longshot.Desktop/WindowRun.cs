@@ -80,7 +80,7 @@ public static class WindowRun
 
         using (backend)
         {
-            launch.Watch(host);
+            launch.Watch(host, backend.Window.ShowFinishedFrame);
             loadFirstScene();
             launch.Mark("first scene");
             EngineObject.DontDestroyOnLoad(HouseAdLayout.Canvas().Create()); // the ads, drawn over every scene

@@ -134,6 +134,25 @@ public sealed class RenderWorld : WorldSystem
     protected internal override void SceneBuilt()
     {
         if (BatchStaticOnSceneLoad) BuildStaticBatches();
+        PrepareTextures();
+    }
+
+    /// <summary>Has the device upload the pictures of everything there is to draw, so the first frame finds them on the GPU.</summary>
+    private void PrepareTextures()
+    {
+        if (Device is not { } device) return;
+        var prepared = new HashSet<Texture2D>();
+        foreach (var renderer in _meshRenderers) Prepare(renderer, device, prepared);
+        foreach (var effect in _effects) Prepare(effect, device, prepared);
+    }
+
+    private void Prepare(Renderer renderer, IRenderDevice device, HashSet<Texture2D> prepared)
+    {
+        var fallback = renderer is EffectRenderer ? DefaultEffectMaterial : DefaultMaterial;
+        for (int i = 0; i < renderer.MaterialCount; i++)
+        {
+            if (renderer.DrawnMaterial(i, fallback).MainTexture is Texture2D texture && prepared.Add(texture)) device.Prepare(texture);
+        }
     }
 
     /// <summary>The current static batches, brought up to date with renderers that left them.</summary>
