@@ -18,7 +18,7 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// pixels up once uploaded, so their copies stay until the texture itself is collected. It also reads render
 /// textures back for the engine.
 /// </summary>
-internal sealed unsafe class TextureCache : IRenderDevice, IDisposable
+internal sealed unsafe class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
 

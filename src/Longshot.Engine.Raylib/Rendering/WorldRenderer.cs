@@ -39,10 +39,11 @@ public sealed class WorldRenderer : IDisposable
         _effects = new EffectDrawer(_drawer);
         _cameras = new CameraRenderer(_shader, _drawer, _meshes, _effects, _sky, _textures, _handOff);
         _ui = new UIRenderer(_textures, fonts);
+        Device = new RenderDevice(_textures, _meshes);
     }
 
     /// <summary>What the engine reads render textures back through.</summary>
-    public IRenderDevice Device => _textures;
+    public IRenderDevice Device { get; }
 
     /// <summary>Draw calls of the last frame's 3D views (skies, meshes, effect runs).</summary>
     public int DrawCalls { get; private set; }

@@ -2,7 +2,7 @@ namespace Longshot.Engine.Rendering;
 
 /// <summary>
 /// What the engine asks of the drawing backend beyond drawing: reading back what a camera drew into a render
-/// texture, and making a picture's GPU copy ahead of its first draw. The backend sets itself as
+/// texture, and making a picture's or a mesh's GPU copy ahead of its first draw. The backend sets itself as
 /// <see cref="RenderWorld.Device"/>; without one (headless runs) read-backs come back empty.
 /// </summary>
 public interface IRenderDevice
@@ -15,4 +15,7 @@ public interface IRenderDevice
 
     /// <summary>Uploads <paramref name="texture"/> now, as its first draw would.</summary>
     void Prepare(Texture2D texture);
+
+    /// <summary>Uploads <paramref name="mesh"/> now, as its first draw would.</summary>
+    void Prepare(Mesh mesh);
 }

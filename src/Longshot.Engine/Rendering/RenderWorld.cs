@@ -134,15 +134,19 @@ public sealed class RenderWorld : WorldSystem
     protected internal override void SceneBuilt()
     {
         if (BatchStaticOnSceneLoad) BuildStaticBatches();
-        PrepareTextures();
+        if (Device is { } device) PrepareForDrawing(device);
     }
 
-    /// <summary>Has the device upload the pictures of everything there is to draw, so the first frame finds them on the GPU.</summary>
-    private void PrepareTextures()
+    /// <summary>Has the device upload the meshes and pictures of everything there is to draw, so the first frame finds them on the GPU.</summary>
+    private void PrepareForDrawing(IRenderDevice device)
     {
-        if (Device is not { } device) return;
         var prepared = new HashSet<Texture2D>();
-        foreach (var renderer in _meshRenderers) Prepare(renderer, device, prepared);
+        foreach (var batch in _batches) device.Prepare(batch.Mesh);
+        foreach (var renderer in _meshRenderers)
+        {
+            if (!renderer.IsStaticBatched && renderer.Mesh is { } mesh) device.Prepare(mesh);
+            Prepare(renderer, device, prepared);
+        }
         foreach (var effect in _effects) Prepare(effect, device, prepared);
     }
 

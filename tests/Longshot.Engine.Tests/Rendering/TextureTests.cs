@@ -13,6 +13,8 @@ public class TextureTests
     {
         public void Prepare(Texture2D texture) { }
 
+        public void Prepare(Mesh mesh) { }
+
         public bool ReadPixels(RenderTexture source, Span<byte> rgba)
         {
             for (int i = 0; i < rgba.Length; i += 4)

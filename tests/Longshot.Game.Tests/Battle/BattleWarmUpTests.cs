@@ -27,6 +27,8 @@ public sealed class BattleWarmUpTests : IDisposable
 
         public void Prepare(Texture2D texture) => Prepared.Add(texture);
 
+        public void Prepare(Mesh mesh) { }
+
         public bool ReadPixels(RenderTexture source, Span<byte> rgba) => false;
     }
 
