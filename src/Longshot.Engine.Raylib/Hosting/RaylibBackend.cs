@@ -90,12 +90,14 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// </summary>
     public double PresentMilliseconds { get; private set; }
 
-    /// <summary>Recorded frame <paramref name="frame"/>'s drawing through bare raylib calls, presented like a frame of the game.</summary>
+    /// <summary>Recorded frame <paramref name="frame"/>'s drawing through bare raylib calls, presented as a frame of the game is.</summary>
     public void PresentReplay(int frame)
     {
+        _window.PollEvents();
         _window.BeginFrame();
         _renderer.Replay(frame, _window.Width, _window.Height);
-        _window.EndFrame();
+        _window.FinishFrame();
+        _renderer.HandOver();
     }
 
     public void PollInput(World world)

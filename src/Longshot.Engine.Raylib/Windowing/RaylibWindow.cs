@@ -12,8 +12,8 @@ namespace Longshot.Engine.Raylib.Windowing;
 /// The game's one native window. It owns the OpenGL context, so every other backend piece is created after
 /// it and released before it is disposed. A frame of the game polls events (<see cref="PollEvents"/>,
 /// <see cref="Update"/>), draws between <see cref="BeginFrame"/> and <see cref="FinishFrame"/>, and is shown when the
-/// next one begins; <see cref="EndFrame"/> shows a frame at once. <see cref="ToggleFullscreen"/> switches between the
-/// window and borderless fullscreen at monitor size.
+/// next one begins, or at once through <see cref="ShowFinishedFrame"/>. <see cref="ToggleFullscreen"/> switches between
+/// the window and borderless fullscreen at monitor size.
 /// </summary>
 public sealed class RaylibWindow : IGameWindow, IDisposable
 {
@@ -24,7 +24,6 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
     private const int MinimumHeight = 180;
 
     private readonly Stopwatch _sinceShown = Stopwatch.StartNew();
-    private int _targetFrameRate;
     private bool _framePending;
     private bool _paused;
     private bool _open;
@@ -80,16 +79,8 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
 
     public KeyCode ScreenshotKey { get; set; } = IGameWindow.DefaultScreenshotKey;
 
-    /// <summary>Frames per second the loop is held to; 0 or less runs unthrottled.</summary>
-    public int TargetFrameRate
-    {
-        get => _targetFrameRate;
-        set
-        {
-            _targetFrameRate = value;
-            SetTargetFPS(Math.Max(0, value));
-        }
-    }
+    /// <summary>Frames per second the loop is held to (as each frame is shown); 0 or less runs unthrottled.</summary>
+    public int TargetFrameRate { get; set; }
 
     /// <summary>Raised from <see cref="Update"/> with true when the game is left, false when it comes back.</summary>
     public event Action<bool>? PauseChanged;
@@ -110,9 +101,6 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
         BeginDrawing();
     }
 
-    /// <summary>Presents the frame at once, polls input and waits out the rest of the frame time.</summary>
-    public void EndFrame() => EndDrawing();
-
     /// <summary>
     /// Ends the frame's drawing without waiting for the driver to finish it: what is still batched goes to the driver,
     /// and the frame reaches the screen at <see cref="ShowFinishedFrame"/>, or when the next frame begins. A software
@@ -130,9 +118,9 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
         if (!_framePending) return;
         _framePending = false;
         SwapScreenBuffer();
-        if (_targetFrameRate > 0)
+        if (TargetFrameRate > 0)
         {
-            double left = 1.0 / _targetFrameRate - _sinceShown.Elapsed.TotalSeconds;
+            double left = 1.0 / TargetFrameRate - _sinceShown.Elapsed.TotalSeconds;
             if (left > 0) WaitTime(left);
         }
         _sinceShown.Restart();
