@@ -140,22 +140,24 @@ public sealed class RenderWorld : WorldSystem
     /// <summary>Has the device upload the meshes and pictures of everything there is to draw, so the first frame finds them on the GPU.</summary>
     private void PrepareForDrawing(IRenderDevice device)
     {
-        var prepared = new HashSet<Texture2D>();
-        foreach (var batch in _batches) device.Prepare(batch.Mesh);
+        var meshes = new HashSet<Mesh>();
+        var textures = new HashSet<Texture2D>();
+        foreach (var batch in _batches) meshes.Add(batch.Mesh);
         foreach (var renderer in _meshRenderers)
         {
-            if (!renderer.IsStaticBatched && renderer.Mesh is { } mesh) device.Prepare(mesh);
-            Prepare(renderer, device, prepared);
+            if (!renderer.IsStaticBatched && renderer.Mesh is { } mesh) meshes.Add(mesh);
+            AddTextures(renderer, DefaultMaterial, textures);
         }
-        foreach (var effect in _effects) Prepare(effect, device, prepared);
+        foreach (var effect in _effects) AddTextures(effect, DefaultEffectMaterial, textures);
+        foreach (var mesh in meshes) device.Prepare(mesh);
+        foreach (var texture in textures) device.Prepare(texture);
     }
 
-    private void Prepare(Renderer renderer, IRenderDevice device, HashSet<Texture2D> prepared)
+    private static void AddTextures(Renderer renderer, Material fallback, HashSet<Texture2D> textures)
     {
-        var fallback = renderer is EffectRenderer ? DefaultEffectMaterial : DefaultMaterial;
         for (int i = 0; i < renderer.MaterialCount; i++)
         {
-            if (renderer.DrawnMaterial(i, fallback).MainTexture is Texture2D texture && prepared.Add(texture)) device.Prepare(texture);
+            if (renderer.DrawnMaterial(i, fallback).MainTexture is Texture2D texture) textures.Add(texture);
         }
     }
 
