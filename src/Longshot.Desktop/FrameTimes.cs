@@ -103,19 +103,7 @@ public sealed class FrameTimes
         "{0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, " +
         "{6:0.0} ms of processor time per frame, {7:0} bytes allocated per frame; peak memory {8:0} MB, managed heap {9:0} MB",
         what, Frames, _clock.Elapsed.TotalSeconds, FramesPerSecond, Percentile(0.5), Percentile(0.99), ProcessorMillisecondsPerFrame, BytesPerFrame,
-        PeakMegabytes, GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte);
-
-    private const double Megabyte = 1024.0 * 1024.0;
-
-    /// <summary>The most memory the process has held in RAM so far.</summary>
-    private static double PeakMegabytes
-    {
-        get
-        {
-            using var process = Process.GetCurrentProcess();
-            return process.PeakWorkingSet64 / Megabyte;
-        }
-    }
+        MemoryReport.PeakMegabytes, GC.GetGCMemoryInfo().HeapSizeBytes / MemoryReport.Megabyte);
 
     /// <summary>The main thread's time per frame by stage, and what the frames drew, on average.</summary>
     public string WorkSummary()

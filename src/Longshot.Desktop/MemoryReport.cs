@@ -10,8 +10,18 @@ namespace Longshot.Desktop;
 /// </summary>
 public static class MemoryReport
 {
-    private const double Megabyte = 1024.0 * 1024.0;
+    public const double Megabyte = 1024.0 * 1024.0;
     private static readonly string[] Generations = { "gen0", "gen1", "gen2", "large objects", "pinned objects" };
+
+    /// <summary>The most memory the process has held in RAM so far.</summary>
+    public static double PeakMegabytes
+    {
+        get
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return process.PeakWorkingSet64 / Megabyte;
+        }
+    }
 
     public static string Describe()
     {
