@@ -3,7 +3,8 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// <summary>
 /// GLSL 330 for <see cref="LitShader"/>. Lighting and fog are worked out per vertex in world (engine) space: on a
 /// software renderer the pixels are the cost, and the scene's flat-shaded, finely split meshes look the same;
-/// the fragment shader only takes the texture and mixes. Textures are stored with premultiplied alpha, and
+/// the fragment shader only takes the texture and mixes. The vertex hands on the fewest values it can (the lit
+/// tint as one colour), as a software renderer sets up and steps every one of them across every triangle. Textures are stored with premultiplied alpha, and
 /// transparent surfaces leave the shader premultiplied too.
 /// </summary>
 internal static class LitShaderSource
@@ -19,6 +20,7 @@ internal static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec4 colDiffuse;
 
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -30,8 +32,7 @@ internal static class LitShaderSource
         uniform vec3 viewPosition;
 
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragShade;
         out float fragVisibility;
 
         float fogVisibility(float distance)
@@ -55,15 +56,16 @@ internal static class LitShaderSource
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
+            vec3 light = vec3(1.0);
             if (unlit == 0)
             {
                 vec3 normal = mat3(matNormal) * vertexNormal;
                 float length2 = dot(normal, normal);
                 float facing = length2 > 0.0 ? max(dot(normal, -lightDirection), 0.0) * inversesqrt(length2) : 0.0;
-                fragLight = ambientColor + lightColor * facing;
+                light = ambientColor + lightColor * facing;
             }
-            else fragLight = vec3(1.0);
+            vec4 tint = colDiffuse * vertexColor;
+            fragShade = vec4(tint.rgb * light, tint.a);
             fragVisibility = fogVisibility(distance(position, viewPosition));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -72,12 +74,10 @@ internal static class LitShaderSource
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragShade;
         in float fragVisibility;
 
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 emissionColor;
         uniform int transparent;
         uniform vec3 fogColor;
@@ -87,13 +87,11 @@ internal static class LitShaderSource
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            vec4 tint = colDiffuse * fragColor;
-            float alpha = texel.a * tint.a;
+            float alpha = texel.a * fragShade.a;
             if (transparent == 1 && alpha < 0.004) discard;
 
             // Opaque surfaces ignore the texture's alpha, so its premultiplied colour is used as it is.
-            vec3 color = (transparent == 1 && texel.a > 0.0 ? texel.rgb / texel.a : texel.rgb) * tint.rgb;
-            color = color * fragLight + emissionColor;
+            vec3 color = (transparent == 1 && texel.a > 0.0 ? texel.rgb / texel.a : texel.rgb) * fragShade.rgb + emissionColor;
             color = mix(fogColor, color, fragVisibility);
 
             finalColor = transparent == 1 ? vec4(color * alpha, alpha) : vec4(color, 1.0);
