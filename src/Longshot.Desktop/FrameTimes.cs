@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using Longshot.Engine.Diagnostics;
 
 namespace Longshot.Desktop;
 
 /// <summary>
 /// Times frames for <c>--bench</c>: after a short warm-up (fonts, uploads, the JIT) it records each frame's
 /// length and the memory allocated on the frame thread, for a set number of frames: with the game stepped a fixed
-/// time per frame, every run times the same stretch of play, however fast the machine draws it.
+/// time per frame, every run times the same stretch of play, however fast the machine draws it. Between two frames
+/// the timing can be paused, so other work done then (a replay) counts in neither a frame, nor the totals, nor the
+/// peak memory.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -22,6 +25,11 @@ public sealed class FrameTimes
     private long _allocated;
     private TimeSpan _processorAtStart;
     private TimeSpan _processor;
+    private TimeSpan _processorAtPause;
+    private long _allocatedAtPause;
+    private bool _paused;
+    private double _peakMegabytes;
+    private bool _peakReset = true;
     private double _drawListMilliseconds;
     private double _submissionMilliseconds;
     private double _presentMilliseconds;
@@ -82,6 +90,36 @@ public sealed class FrameTimes
         return true;
     }
 
+    /// <summary>Stops the clock after a frame until <see cref="Resume"/>: what happens meanwhile is not timed.</summary>
+    public void Pause()
+    {
+        if (_paused || !_clock.IsRunning) return;
+        // Reading the process's figures allocates: the allocation count is taken first, so that is left out too.
+        _allocatedAtPause = GC.GetAllocatedBytesForCurrentThread();
+        _paused = true;
+        _clock.Stop();
+        _processorAtPause = Process.GetCurrentProcess().TotalProcessorTime;
+        _peakMegabytes = Math.Max(_peakMegabytes, MemoryReport.PeakMegabytes);
+    }
+
+    /// <summary>Starts the clock again before the next frame, leaving out the processor time and allocation of the pause.</summary>
+    public void Resume()
+    {
+        if (!_paused) return;
+        _paused = false;
+        if (_peakReset && !MemoryReport.ResetPeak())
+        {
+            _peakReset = false;
+            Log.Info("bench: the kernel's memory high-water mark cannot be reset here; peaks include the work done in pauses.");
+        }
+        _processorAtStart += Process.GetCurrentProcess().TotalProcessorTime - _processorAtPause;
+        if (!Done) _clock.Start();
+        _allocatedAtStart += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPause;
+    }
+
+    /// <summary>The most memory the process held in RAM while timing (and before it started), pauses left out.</summary>
+    public double PeakMegabytes => _paused ? _peakMegabytes : Math.Max(_peakMegabytes, MemoryReport.PeakMegabytes);
+
     public double FramesPerSecond => _clock.Elapsed.TotalSeconds > 0 ? Frames / _clock.Elapsed.TotalSeconds : 0;
 
     public double Percentile(double fraction)
@@ -95,7 +133,11 @@ public sealed class FrameTimes
     public double BytesPerFrame => Frames > 0 ? _allocated / (double)Frames : 0;
 
     /// <summary>Processor time of every thread (the software renderer's included) per frame: a cost that other load on the machine does not inflate.</summary>
-    public double ProcessorMillisecondsPerFrame => Frames > 0 ? _processor.TotalMilliseconds / Frames : 0;
+    public double ProcessorMillisecondsPerFrame => Frames > 0 ? ProcessorTime.TotalMilliseconds / Frames : 0;
+
+    // Until the frames are all timed, what has been timed so far.
+    private TimeSpan ProcessorTime => Done ? _processor
+        : (_paused ? _processorAtPause : Process.GetCurrentProcess().TotalProcessorTime) - _processorAtStart;
 
     public double MeanMilliseconds => Frames > 0 ? _clock.Elapsed.TotalMilliseconds / Frames : 0;
 
@@ -103,7 +145,7 @@ public sealed class FrameTimes
         "{0}: {1} frames in {2:0.0} s, {3:0.0} fps, frame time median {4:0.00} ms, p99 {5:0.00} ms, " +
         "{6:0.0} ms of processor time per frame, {7:0} bytes allocated per frame; peak memory {8:0} MB, managed heap {9:0} MB",
         what, Frames, _clock.Elapsed.TotalSeconds, FramesPerSecond, Percentile(0.5), Percentile(0.99), ProcessorMillisecondsPerFrame, BytesPerFrame,
-        MemoryReport.PeakMegabytes, GC.GetGCMemoryInfo().HeapSizeBytes / MemoryReport.Megabyte);
+        PeakMegabytes, GC.GetGCMemoryInfo().HeapSizeBytes / MemoryReport.Megabyte);
 
     /// <summary>The main thread's time per frame by stage, and what the frames drew, on average.</summary>
     public string WorkSummary()

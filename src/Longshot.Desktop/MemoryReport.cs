@@ -23,14 +23,32 @@ public static class MemoryReport
         }
     }
 
-    public static string Describe()
+    /// <summary>
+    /// Sets the kernel's high-water mark of the process back to what it holds now, so that <see cref="PeakMegabytes"/>
+    /// tells the peak from here on; false where that cannot be done (it then keeps counting from the start).
+    /// </summary>
+    public static bool ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Where the memory is now, with <paramref name="peakMegabytes"/> as the peak of what was measured.</summary>
+    public static string Describe(double peakMegabytes)
     {
         var status = ReadStatus();
         var line = new StringBuilder("memory:");
         if (status.Count > 0)
         {
             line.Append(CultureInfo.InvariantCulture,
-                $" peak resident {Kilobytes(status, "VmHWM")} MB, now {Kilobytes(status, "VmRSS")} MB " +
+                $" peak resident {peakMegabytes:0} MB, now {Kilobytes(status, "VmRSS")} MB " +
                 $"(anonymous {Kilobytes(status, "RssAnon")}, files {Kilobytes(status, "RssFile")}, shared {Kilobytes(status, "RssShmem")});");
         }
         var info = GC.GetGCMemoryInfo();

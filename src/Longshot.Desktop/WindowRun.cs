@@ -25,6 +25,12 @@ public static class WindowRun
     public const int BenchRecordEvery = 10;
 
     /// <summary>
+    /// A bench replays what it recorded after every this many frames of the game (1.5 s of play), each recorded
+    /// frame <see cref="BenchRecordEvery"/> times, so the game and its replay share the machine's busy and calm spells.
+    /// </summary>
+    public const int BenchReplayAfter = 90;
+
+    /// <summary>
     /// The level above the default smooths edges with a post-process pass, a few milliseconds a frame, and filters
     /// textures trilinearly (the default samples the nearer mipmap level, some 6% less processor time).
     /// </summary>
@@ -100,26 +106,35 @@ public static class WindowRun
                 backend.Screenshots.Written += (written, ok) => screenshotWritten |= ok && written == path;
             }
 
-            FrameTimes? bench = null;
+            FrameTimes? bench = null, replay = null;
             if (options.Bench)
             {
                 Application.TargetFrameRate = 0;
                 bench = new FrameTimes(BenchFrames);
+                replay = new FrameTimes(BenchFrames, warmupFrames: 10);
                 var renderer = backend.Renderer;
                 renderer.ReserveRecording(frames: 128, drawsPerFrame: 256);
-                int timed = 0;
+                int timed = 0, replayed = 0;
+                bool replayDue = false;
                 host.FrameEnded += _ =>
                 {
                     bool counted = bench.FrameEnded(new FrameWork(renderer.DrawListMilliseconds, renderer.SubmissionMilliseconds,
                         backend.PresentMilliseconds, renderer.DrawCalls, renderer.Triangles));
                     if (counted && timed++ % BenchRecordEvery == 0) renderer.RecordNextFrame();
+                    replayDue |= counted && (timed % BenchReplayAfter == 0 || bench.Done);
                     if (bench.Done) host.RequestStop();
+                };
+                host.FramePresented += () =>
+                {
+                    if (!replayDue) return;
+                    replayDue = false;
+                    replayed = Replay(backend, bench, replay, replayed);
                 };
             }
 
             // A bench steps the game by a fixed 1/60 s per frame, so that runs show the same frames.
             host.RunRealTime(backend, lastFrame, bench is null ? null : GameHost.DefaultStep);
-            if (bench is not null) Report(bench, backend);
+            if (bench is not null && replay is not null) Report(bench, replay, backend);
             world.NotifyQuit();
             if (!screenshotWritten) Log.Error($"The screenshot {options.Screenshot} was not written.");
             return screenshotWritten ? 0 : 1;
@@ -133,7 +148,31 @@ public static class WindowRun
         work();
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    private static void Report(FrameTimes bench, RaylibBackend backend)
+    /// <summary>
+    /// Between two frames of the game, replays the frames recorded since frame <paramref name="from"/> of the
+    /// recording, each <see cref="BenchRecordEvery"/> times, with the game's timing paused; returns how many recorded
+    /// frames have been replayed. The frame drawn last, the game's or the replay's, is shown within its own timing,
+    /// so neither waits for the other's.
+    /// </summary>
+    private static int Replay(RaylibBackend backend, FrameTimes game, FrameTimes replay, int from)
+    {
+        int recorded = backend.Renderer.RecordedFrames;
+        if (recorded == from) return from;
+        backend.Window.ShowFinishedFrame();
+        game.Pause();
+        replay.Resume();
+        for (int i = 0; i < (recorded - from) * BenchRecordEvery && !backend.CloseRequested; i++)
+        {
+            backend.PresentReplay(from + i % (recorded - from));
+            replay.FrameEnded();
+        }
+        backend.Window.ShowFinishedFrame();
+        replay.Pause();
+        game.Resume();
+        return recorded;
+    }
+
+    private static void Report(FrameTimes bench, FrameTimes replay, RaylibBackend backend)
     {
         var window = backend.Window;
         var renderer = backend.Renderer;
@@ -146,17 +185,12 @@ public static class WindowRun
             ? $"bench: audio: {audio.Underruns} gaps where the device ran dry since the window opened; the feeder thread waited at most " +
                 $"{audio.LongestFeederWait.TotalMilliseconds:0} ms between looks at the stream, a chunk lasts {audio.ChunkLength.TotalMilliseconds:0} ms"
             : "bench: audio: no device, nothing played");
-        Print($"bench: {MemoryReport.Describe()}");
+        Print($"bench: {MemoryReport.Describe(bench.PeakMegabytes)}");
         int recorded = renderer.RecordedFrames;
-        if (recorded == 0) return;
+        if (replay.Frames == 0) return;
 
-        var replay = new FrameTimes(BenchFrames, warmupFrames: 10);
-        for (int frame = 0; !replay.Done && !backend.CloseRequested; frame++)
-        {
-            backend.PresentReplay(frame % recorded);
-            replay.FrameEnded();
-        }
-        Print(replay.Summary($"bench: the draws (3D and UI) of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls"));
+        Print(replay.Summary($"bench: the draws (3D and UI) of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls, " +
+            $"{BenchRecordEvery} times each after every {BenchReplayAfter} frames of the game"));
         Print(string.Format(CultureInfo.InvariantCulture, "bench: our frame / replayed frame: median {0:0.00}, p99 {1:0.00}, mean {2:0.00}",
             bench.Percentile(0.5) / replay.Percentile(0.5), bench.Percentile(0.99) / replay.Percentile(0.99),
             bench.MeanMilliseconds / replay.MeanMilliseconds));
