@@ -12,6 +12,7 @@ using Longshot.Engine.Raylib.Rendering;
 using Longshot.Engine.Raylib.Text;
 using Longshot.Engine.Raylib.Windowing;
 using Longshot.Engine.Rendering;
+using Longshot.Engine.Scenes;
 using Longshot.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -33,7 +34,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly WorldRenderer _renderer;
     private readonly RaylibInput _input = new();
     private readonly AudioOutput? _audio;
+    private readonly Action<Scene> _drawSceneAhead;
     private bool _drawing;
+    private bool _shownEarly;
     private double _showMilliseconds;
     private bool _disposed;
 
@@ -69,6 +72,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _window.PauseChanged += OnPauseChanged;
         world.Services.Set<IGameWindow>(_window);
         _audio = audio?.Result;
+        _drawSceneAhead = DrawSceneAhead;
+        world.Scenes.SceneBuilt += _drawSceneAhead;
     }
 
     public bool CloseRequested => _window.CloseRequested;
@@ -127,10 +132,14 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Present(World world)
     {
         long start = Stopwatch.GetTimestamp();
-        if (BeginFrame()) ClearBackground(Color.Black);
-        Screenshots.WritePending();
-        _window.FinishFrame();
-        _renderer.HandOver();
+        if (!_shownEarly)
+        {
+            if (BeginFrame()) ClearBackground(Color.Black);
+            Screenshots.WritePending();
+            _window.FinishFrame();
+            _renderer.HandOver();
+        }
+        _shownEarly = false;
         _drawing = false;
         _fonts.EndFrame();
         _renderer.EndFrame();
@@ -148,10 +157,25 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A scene just built is drawn once ahead of its first frame (see <see cref="DrawAhead"/>). A load that ends a
+    /// frame already drawn shows that frame first, and the frame's presenting then has nothing left to do.
+    /// </summary>
+    private void DrawSceneAhead(Scene scene)
+    {
+        bool frameDrawn = _drawing;
+        if (frameDrawn) _window.FinishFrame();
+        _window.BeginFrame();
+        DrawAhead.Run(_world, _renderer, _fonts, _window.Width, _window.Height);
+        _drawing = false;
+        _shownEarly = frameDrawn;
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _world.Scenes.SceneBuilt -= _drawSceneAhead;
         var render = _world.GetSystem<RenderWorld>();
         if (ReferenceEquals(render.Device, _renderer.Device)) render.Device = null;
         _world.Services.Clear<IGameWindow>(_window);

@@ -21,7 +21,7 @@ public sealed class FontAtlasDraft : IDisposable
     {
         settings ??= new FontAtlasSettings();
         var wanted = new HashSet<int>(codepoints.Where(FontAtlas.IsDrawable));
-        for (var c = 0x20; c < 0x7F; c++) wanted.Add(c);
+        for (var c = FontSource.FirstPrintableAscii; c <= FontSource.LastPrintableAscii; c++) wanted.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++) wanted.Add(c);
         return new FontAtlasDraft(LoadAll(settings.FontFiles, wanted), LoadAll(settings.BoldFontFiles, wanted.Where(c => !FontAtlas.IsWide(c)).ToHashSet()));
     }

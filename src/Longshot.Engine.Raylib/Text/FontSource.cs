@@ -19,6 +19,17 @@ internal sealed class FontSource : IDisposable
     public const int MinimumSize = 6;
     public const int MaximumSize = 200;
 
+    /// <summary>
+    /// Sizes up to this many pixels per em hold the printable ASCII characters from their first rasterising on: the
+    /// numbers and Latin words of the game's texts change while they are shown (a countdown, a kill count, a reward,
+    /// a weapon's name), and each character new to a size would rasterise that size's atlas again in the middle of
+    /// play. Larger sizes (titles) keep to what they draw, as their atlases would grow by megabytes.
+    /// </summary>
+    public const int LargestSizeHoldingAscii = 64;
+
+    public const int FirstPrintableAscii = 0x20;
+    public const int LastPrintableAscii = 0x7E;
+
     private const int UnusedFramesBeforeRelease = 900;
 
     private readonly byte[]? _file;
@@ -216,6 +227,14 @@ internal sealed class FontSource : IDisposable
         _ownedTexture = default;
     }
 
+    private void RequestAscii(FontFace face)
+    {
+        for (int c = FirstPrintableAscii; c <= LastPrintableAscii; c++)
+        {
+            if (Has(c)) face.Request(c);
+        }
+    }
+
     private FontFace FaceFor(int pixelSize)
     {
         if (_file is null) return _base;
@@ -224,6 +243,7 @@ internal sealed class FontSource : IDisposable
         {
             face = new FontFace(pixelSize);
             _faces[pixelSize] = face;
+            if (pixelSize <= LargestSizeHoldingAscii) RequestAscii(face);
         }
         return face;
     }

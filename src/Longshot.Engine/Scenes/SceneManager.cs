@@ -37,6 +37,13 @@ public sealed class SceneManager
     /// <summary>Raised after a scene was built and became active.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised inside a load, once the scene is built and awake and before it counts as loaded: a backend gets the
+    /// scene's drawing ready here (its first frame drawn ahead), so that the time goes to the load and not to the
+    /// scene's first frame.
+    /// </summary>
+    public event Action<Scene>? SceneBuilt;
+
     /// <summary>Frames a background load spends preparing before it reaches 0.9.</summary>
     public int PreparationFrames { get; set; } = 3;
 
@@ -124,10 +131,23 @@ public sealed class SceneManager
             Log.Exception(ex, $"Building scene '{name}'");
         }
         _world.NotifySceneBuilt();
+        GetReadyToDraw(scene);
         if (CompactsAfterLoad) CollectWhatTheLoadLeft();
         scene.LoadMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Log.Info($"Scene '{name}' loaded with {scene.RootCount} root objects in {scene.LoadMilliseconds:0} ms.");
         SceneLoaded?.Invoke(scene);
+    }
+
+    private void GetReadyToDraw(Scene scene)
+    {
+        try
+        {
+            SceneBuilt?.Invoke(scene);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Getting scene '{scene.Name}' ready to draw");
+        }
     }
 
     /// <summary>

@@ -56,4 +56,32 @@ public class SceneLoadTests
         Assert.Null(Resources.Load<TextAsset>("Data/Soldier"));
         Assert.True(_t.LogSink.Contains(LogLevel.Error, "not a TextAsset"));
     }
+
+    private sealed class Wakes : Behaviour
+    {
+        public bool Awoken;
+
+        protected override void Awake() => Awoken = true;
+    }
+
+    [Fact]
+    public void The_backend_readies_a_built_and_awake_scene_inside_its_load_and_a_failure_there_still_loads_it()
+    {
+        Wakes? guard = null;
+        _t.World.Scenes.Register("Battle", () => guard = new GameObject("GameManager").AddComponent<Wakes>());
+        var steps = new List<string>();
+        _t.World.Scenes.SceneBuilt += scene =>
+        {
+            steps.Add($"built {scene.Name}, awake {guard!.Awoken}, loaded {scene.LoadMilliseconds > 0}");
+            Thread.Sleep(30);
+            throw new InvalidOperationException("no GPU");
+        };
+        _t.World.Scenes.SceneLoaded += scene => steps.Add($"loaded {scene.Name} in {scene.LoadMilliseconds >= 30}");
+
+        _t.World.Scenes.LoadSceneNow("Battle");
+
+        Assert.Equal(new[] { "built Battle, awake True, loaded False", "loaded Battle in True" }, steps);
+        Assert.True(_t.LogSink.Contains(LogLevel.Exception, "no GPU"));
+        Assert.NotNull(GameObject.Find("GameManager"));
+    }
 }
