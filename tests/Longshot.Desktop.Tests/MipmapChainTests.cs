@@ -33,4 +33,55 @@ public class MipmapChainTests
         Assert.Equal(image, chain[..24]);
         Assert.Equal(new byte[] { 30, 60, 30, 128 }, chain[24..]);
     }
+
+    [Fact]
+    public void Premultiplying_rounds_every_channel_times_alpha_to_the_nearest_and_keeps_alpha()
+    {
+        var pixels = new byte[256 * 256 * 4];
+        for (int channel = 0; channel < 256; channel++)
+        {
+            for (int alpha = 0; alpha < 256; alpha++)
+            {
+                int i = (channel * 256 + alpha) * 4;
+                pixels[i] = (byte)channel;
+                pixels[i + 1] = (byte)(255 - channel);
+                pixels[i + 2] = (byte)(channel ^ 0x5A);
+                pixels[i + 3] = (byte)alpha;
+            }
+        }
+        var output = new byte[pixels.Length];
+
+        PremultipliedPixels.Write(pixels, output);
+
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int alpha = pixels[i + 3];
+            for (int c = 0; c < 3; c++) Assert.Equal((pixels[i + c] * alpha + 127) / 255, output[i + c]);
+            Assert.Equal(alpha, output[i + 3]);
+        }
+    }
+
+    [Fact]
+    public void A_large_level_averages_each_channel_of_its_four_pixels_rounded()
+    {
+        var random = new Random(7);
+        var chain = new byte[MipmapChain.TotalBytes(64, 33)];
+        random.NextBytes(chain.AsSpan(0, 64 * 33 * 4));
+
+        MipmapChain.Fill(chain, 64, 33);
+
+        int level1 = 64 * 33 * 4;
+        for (int y = 0; y < 16; y++)
+        {
+            for (int x = 0; x < 32; x++)
+            {
+                for (int c = 0; c < 4; c++)
+                {
+                    int sum = chain[((2 * y) * 64 + 2 * x) * 4 + c] + chain[((2 * y) * 64 + 2 * x + 1) * 4 + c] +
+                        chain[((2 * y + 1) * 64 + 2 * x) * 4 + c] + chain[((2 * y + 1) * 64 + 2 * x + 1) * 4 + c];
+                    Assert.Equal((sum + 2) >> 2, chain[level1 + (y * 32 + x) * 4 + c]);
+                }
+            }
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Longshot.Engine.Raylib.Rendering;
 
 /// <summary>
@@ -46,19 +48,30 @@ public static class MipmapChain
 
     private static int Next(int size) => Math.Max(1, size / 2);
 
+    // Whole pixels at a time: the even and the odd channels of four pixels summed side by side in 16-bit lanes.
     private static void Halve(ReadOnlySpan<byte> above, int w, int h, Span<byte> below, int nw, int nh)
     {
+        var source = MemoryMarshal.Cast<byte, uint>(above);
+        var target = MemoryMarshal.Cast<byte, uint>(below);
         for (int y = 0; y < nh; y++)
         {
-            int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+            var row0 = source.Slice(Math.Min(2 * y, h - 1) * w, w);
+            var row1 = source.Slice(Math.Min(2 * y + 1, h - 1) * w, w);
+            var output = target.Slice(y * nw, nw);
             for (int x = 0; x < nw; x++)
             {
                 int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
-                int o = (y * nw + x) * 4;
-                for (int channel = 0; channel < 4; channel++)
-                    below[o + channel] = (byte)((above[a + channel] + above[b + channel] + above[c + channel] + above[d + channel] + 2) >> 2);
+                output[x] = Average(row0[x0], row0[x1], row1[x0], row1[x1]);
             }
         }
+    }
+
+    private const uint EvenChannels = 0x00FF00FF;
+
+    private static uint Average(uint a, uint b, uint c, uint d)
+    {
+        uint even = ((a & EvenChannels) + (b & EvenChannels) + (c & EvenChannels) + (d & EvenChannels) + 0x00020002) >> 2;
+        uint odd = (((a >> 8) & EvenChannels) + ((b >> 8) & EvenChannels) + ((c >> 8) & EvenChannels) + ((d >> 8) & EvenChannels) + 0x00020002) >> 2;
+        return (even & EvenChannels) | (odd & EvenChannels) << 8;
     }
 }

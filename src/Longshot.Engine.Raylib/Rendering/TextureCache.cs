@@ -171,7 +171,7 @@ internal sealed unsafe class TextureCache : IDisposable
         try
         {
             var pixels = new Span<byte>(data, bytes);
-            Premultiply(texture.Pixels, pixels);
+            PremultipliedPixels.Write(texture.Pixels, pixels);
             if (mipmapped) MipmapChain.Fill(pixels, texture.Width, texture.Height);
             // A picture of the same size and one level is written over in place; a mipmapped one is made again with its new levels.
             if (!mipmapped && entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height && entry.Gpu.Mipmaps == 1)
@@ -208,19 +208,6 @@ internal sealed unsafe class TextureCache : IDisposable
         entry.Version = texture.Version;
         SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Bilinear ? _mipmappedFilter : TextureFilter.Point);
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
-    }
-
-    /// <summary>The image premultiplied into the start of <paramref name="output"/> (room for its mipmaps after it).</summary>
-    private static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> output)
-    {
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int alpha = rgba[i + 3];
-            output[i] = (byte)((rgba[i] * alpha + 127) / 255);
-            output[i + 1] = (byte)((rgba[i + 1] * alpha + 127) / 255);
-            output[i + 2] = (byte)((rgba[i + 2] * alpha + 127) / 255);
-            output[i + 3] = (byte)alpha;
-        }
     }
 
     private static void ApplySampling(Entry entry, Texture texture)
