@@ -5,7 +5,7 @@ namespace Longshot.Engine.Raylib.Rendering;
 /// <summary>
 /// RGBA pixels with red, green and blue multiplied by alpha (rounded to the nearest), as the premultiplied blending
 /// draws them. A pixel at a time as whole words, with the fully opaque and fully clear ones (most of any picture)
-/// copied or zeroed as they stand: a megapixel scope picture takes about a millisecond instead of eight.
+/// copied or zeroed as they stand.
 /// </summary>
 public static class PremultipliedPixels
 {
