@@ -67,7 +67,10 @@ internal sealed unsafe class DrawRecording : IDisposable
         _copies.Clear();
     }
 
-    /// <summary>A GPU mesh of its own holding the vertices and triangles <paramref name="mesh"/> draws now.</summary>
+    /// <summary>
+    /// A GPU mesh of its own holding the vertices and triangles <paramref name="mesh"/> draws now. Like every
+    /// uploaded mesh it keeps only its indices in main memory: a bench records some hundred of these.
+    /// </summary>
     private static GpuMesh Copy(in GpuMesh mesh)
     {
         var copy = new GpuMesh(mesh.VertexCount, mesh.TriangleCount);
@@ -82,6 +85,7 @@ internal sealed unsafe class DrawRecording : IDisposable
         new Span<byte>(mesh.Colors, mesh.VertexCount * 4).CopyTo(new Span<byte>(copy.Colors, mesh.VertexCount * 4));
         new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3).CopyTo(new Span<ushort>(copy.Indices, mesh.TriangleCount * 3));
         UploadMesh(ref copy, false);
+        MeshUpload.FreeVertexCopies(ref copy);
         return copy;
     }
 

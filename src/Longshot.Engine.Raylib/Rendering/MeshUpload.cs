@@ -41,7 +41,8 @@ internal static unsafe class MeshUpload
         for (int i = 0; i < source.Length; i++) destination[i] = (ushort)(source[i] + offset);
     }
 
-    private static void FreeVertexCopies(ref GpuMesh gpu)
+    /// <summary>Frees the main-memory copies of an uploaded mesh's vertices; the GPU keeps its own, and the indices stay.</summary>
+    public static void FreeVertexCopies(ref GpuMesh gpu)
     {
         MemFree(gpu.Vertices);
         MemFree(gpu.Normals);

@@ -63,7 +63,7 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Rasterises every requested character again from the font file; false when raylib could not.</summary>
-    public bool Rebuild(byte[] fileData, float rasterPerEm, float ascentPerEm)
+    public bool Rebuild(ReadOnlyMemory<byte> fileData, float rasterPerEm, float ascentPerEm)
     {
         if (!_owned) return false;
         if (_requested.Count == 0)
@@ -78,7 +78,7 @@ internal sealed unsafe class FontFace : IDisposable
     /// The half of <see cref="Rebuild"/> that needs no graphics context, for another thread: the requested characters
     /// rasterised into atlas pixels, which <see cref="Adopt(GlyphRaster?, float, float)"/> then uploads.
     /// </summary>
-    public GlyphRaster? Rasterise(byte[] fileData, float rasterPerEm)
+    public GlyphRaster? Rasterise(ReadOnlyMemory<byte> fileData, float rasterPerEm)
     {
         _pendingCount = 0;
         var rasterSize = Math.Max(1, (int)MathF.Round(PixelSize * rasterPerEm));

@@ -32,7 +32,7 @@ internal sealed class FontSource : IDisposable
 
     private const int UnusedFramesBeforeRelease = 900;
 
-    private readonly byte[]? _file;
+    private readonly MappedFontFile? _file;
     private readonly TrueTypeFile? _metrics;
     private readonly Dictionary<int, float> _advancePerEm = new();
     private readonly Dictionary<int, FontFace> _faces = new();
@@ -43,7 +43,7 @@ internal sealed class FontSource : IDisposable
     private GlyphRaster? _baseRaster;
     private long _rasteriseMilliseconds;
 
-    private FontSource(string name, byte[]? file, TrueTypeFile? metrics, float ascentPerEm, float lineHeightPerEm, float rasterPerEm, FontFace baseFace)
+    private FontSource(string name, MappedFontFile? file, TrueTypeFile? metrics, float ascentPerEm, float lineHeightPerEm, float rasterPerEm, FontFace baseFace)
     {
         Name = name;
         _file = file;
@@ -102,16 +102,19 @@ internal sealed class FontSource : IDisposable
     public void EndFrame(int frame, StringBuilder report)
     {
         if (_file is null) return;
+        bool rebuilt = false;
         foreach (var face in _faces.Values)
         {
             if (!face.HasPending) continue;
             int added = face.PendingCount;
             if (report.Length > 0) report.Append(", ");
-            if (face.Rebuild(_file, _rasterPerEm, AscentPerEm))
+            if (face.Rebuild(_file.Memory, _rasterPerEm, AscentPerEm))
                 report.Append($"{Name} {face.PixelSize} px +{added}");
             else
                 Log.Warning($"Font {Name} could not be rasterised at {face.PixelSize} px; its text there is drawn from another size.");
+            rebuilt = true;
         }
+        if (rebuilt) _file.LetPagesGo();
 
         if (frame % 300 != 0) return;
         foreach (var (size, face) in _faces)
@@ -133,10 +136,10 @@ internal sealed class FontSource : IDisposable
     /// </summary>
     public static FontSource? Load(string path, IReadOnlyCollection<int> codepoints)
     {
-        byte[] bytes;
+        MappedFontFile bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = MappedFontFile.Open(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -144,10 +147,11 @@ internal sealed class FontSource : IDisposable
             return null;
         }
 
-        var file = TrueTypeFile.Parse(bytes, out var problem);
+        var file = TrueTypeFile.Parse(bytes.Memory, out var problem);
         if (file is null)
         {
             Log.Warning($"Font {path} is unusable: {problem}; its characters fall back to another font.");
+            ((IDisposable)bytes).Dispose();
             return null;
         }
 
@@ -159,12 +163,14 @@ internal sealed class FontSource : IDisposable
         if (source.GlyphCount == 0)
         {
             Log.Info($"Font {path} has none of the characters asked for; it is used only for characters met later.");
+            bytes.LetPagesGo();
             return source;
         }
 
         var timer = Stopwatch.StartNew();
-        source._baseRaster = source._base.Rasterise(bytes, rasterPerEm);
+        source._baseRaster = source._base.Rasterise(bytes.Memory, rasterPerEm);
         source._rasteriseMilliseconds = timer.ElapsedMilliseconds;
+        bytes.LetPagesGo();
         if (source._baseRaster is null)
         {
             Log.Warning($"Font {path} could not be rasterised; its characters fall back to another font.");
@@ -225,6 +231,7 @@ internal sealed class FontSource : IDisposable
         _faces.Clear();
         if (_ownedTexture.Id != 0) UnloadTexture(_ownedTexture);
         _ownedTexture = default;
+        if (_file is not null) ((IDisposable)_file).Dispose();
     }
 
     private void RequestAscii(FontFace face)

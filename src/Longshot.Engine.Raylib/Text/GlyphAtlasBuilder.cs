@@ -14,12 +14,12 @@ internal static unsafe class GlyphAtlasBuilder
     private const int MaxTextureSize = 16384;
 
     /// <summary>The glyphs of <paramref name="codepoints"/> packed into atlas pixels, ready for upload; null when raylib could not rasterise them.</summary>
-    public static GlyphRaster? Rasterise(byte[] fileData, int rasterSize, int[] codepoints)
+    public static GlyphRaster? Rasterise(ReadOnlyMemory<byte> fileData, int rasterSize, int[] codepoints)
     {
         GlyphInfo* glyphs;
-        fixed (byte* data = fileData)
+        using (var data = fileData.Pin())
         fixed (int* wanted = codepoints)
-            glyphs = LoadFontData(data, fileData.Length, rasterSize, wanted, codepoints.Length, FontType.Default);
+            glyphs = LoadFontData((byte*)data.Pointer, fileData.Length, rasterSize, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
 
         var count = codepoints.Length;

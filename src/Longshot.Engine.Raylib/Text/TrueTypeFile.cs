@@ -8,14 +8,14 @@ namespace Longshot.Engine.Raylib.Text;
 /// </summary>
 internal sealed class TrueTypeFile
 {
-    private readonly byte[] _data;
+    private readonly ReadOnlyMemory<byte> _data;
     private readonly int _cmapSubtable;
     private readonly int _cmapFormat;
 
     private readonly int _horizontalMetrics;
     private readonly int _horizontalMetricCount;
 
-    private TrueTypeFile(byte[] data, int unitsPerEm, int ascender, int descender, int lineGap, int cmapSubtable, int cmapFormat,
+    private TrueTypeFile(ReadOnlyMemory<byte> data, int unitsPerEm, int ascender, int descender, int lineGap, int cmapSubtable, int cmapFormat,
         int horizontalMetrics, int horizontalMetricCount)
     {
         _data = data;
@@ -35,9 +35,10 @@ internal sealed class TrueTypeFile
     public int LineGap { get; }
 
     /// <summary>Reads the file's head, hhea and Unicode cmap tables; null with a reason when they are unusable.</summary>
-    public static TrueTypeFile? Parse(byte[] data, out string? problem)
+    public static TrueTypeFile? Parse(ReadOnlyMemory<byte> file, out string? problem)
     {
         problem = null;
+        var data = file.Span;
         try
         {
             var tableCount = U16(data, 4);
@@ -46,7 +47,7 @@ internal sealed class TrueTypeFile
             {
                 var record = 12 + 16 * i;
                 var offset = (int)U32(data, record + 8);
-                switch (System.Text.Encoding.ASCII.GetString(data, record, 4))
+                switch (System.Text.Encoding.ASCII.GetString(data.Slice(record, 4)))
                 {
                     case "head": head = offset; break;
                     case "hhea": hhea = offset; break;
@@ -78,7 +79,7 @@ internal sealed class TrueTypeFile
                 return null;
             }
 
-            return new TrueTypeFile(data, unitsPerEm, ascender, descender, I16(data, hhea + 8), subtable, format, hmtx, metricCount);
+            return new TrueTypeFile(file, unitsPerEm, ascender, descender, I16(data, hhea + 8), subtable, format, hmtx, metricCount);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -97,7 +98,7 @@ internal sealed class TrueTypeFile
         try
         {
             // Glyphs past the last full metric share its advance.
-            return U16(_data, _horizontalMetrics + 4 * Math.Min(glyph, _horizontalMetricCount - 1));
+            return U16(_data.Span, _horizontalMetrics + 4 * Math.Min(glyph, _horizontalMetricCount - 1));
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -118,7 +119,7 @@ internal sealed class TrueTypeFile
     }
 
     // Prefers the full-repertoire map (format 12) over the basic-plane one (format 4).
-    private static (int Offset, int Format) FindUnicodeSubtable(byte[] data, int cmap)
+    private static (int Offset, int Format) FindUnicodeSubtable(ReadOnlySpan<byte> data, int cmap)
     {
         var best = (Offset: -1, Format: 0);
         var count = U16(data, cmap + 2);
@@ -140,17 +141,17 @@ internal sealed class TrueTypeFile
 
     private int GlyphFormat12(int codepoint)
     {
-        var groups = (int)U32(_data, _cmapSubtable + 12);
+        var groups = (int)U32(_data.Span, _cmapSubtable + 12);
         int low = 0, high = groups - 1;
         while (low <= high)
         {
             var middle = (low + high) / 2;
             var group = _cmapSubtable + 16 + 12 * middle;
-            var start = U32(_data, group);
-            var end = U32(_data, group + 4);
+            var start = U32(_data.Span, group);
+            var end = U32(_data.Span, group + 4);
             if (codepoint < start) high = middle - 1;
             else if (codepoint > end) low = middle + 1;
-            else return (int)(U32(_data, group + 8) + (codepoint - start));
+            else return (int)(U32(_data.Span, group + 8) + (codepoint - start));
         }
 
         return 0;
@@ -159,28 +160,28 @@ internal sealed class TrueTypeFile
     private int GlyphFormat4(int codepoint)
     {
         if (codepoint > 0xFFFF) return 0;
-        var segments = U16(_data, _cmapSubtable + 6) / 2;
+        var segments = U16(_data.Span, _cmapSubtable + 6) / 2;
         var endCodes = _cmapSubtable + 14;
         var startCodes = endCodes + 2 * segments + 2;
         var deltas = startCodes + 2 * segments;
         var rangeOffsets = deltas + 2 * segments;
         for (var i = 0; i < segments; i++)
         {
-            if (codepoint > U16(_data, endCodes + 2 * i)) continue;
-            var start = U16(_data, startCodes + 2 * i);
+            if (codepoint > U16(_data.Span, endCodes + 2 * i)) continue;
+            var start = U16(_data.Span, startCodes + 2 * i);
             if (codepoint < start) return 0;
-            var delta = I16(_data, deltas + 2 * i);
+            var delta = I16(_data.Span, deltas + 2 * i);
             var rangeOffsetAt = rangeOffsets + 2 * i;
-            var rangeOffset = U16(_data, rangeOffsetAt);
+            var rangeOffset = U16(_data.Span, rangeOffsetAt);
             if (rangeOffset == 0) return (codepoint + delta) & 0xFFFF;
-            var glyph = U16(_data, rangeOffsetAt + rangeOffset + 2 * (codepoint - start));
+            var glyph = U16(_data.Span, rangeOffsetAt + rangeOffset + 2 * (codepoint - start));
             return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
         }
 
         return 0;
     }
 
-    private static ushort U16(byte[] data, int offset) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(offset, 2));
-    private static short I16(byte[] data, int offset) => BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(offset, 2));
-    private static uint U32(byte[] data, int offset) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(offset, 4));
+    private static ushort U16(ReadOnlySpan<byte> data, int offset) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(offset, 2));
+    private static short I16(ReadOnlySpan<byte> data, int offset) => BinaryPrimitives.ReadInt16BigEndian(data.Slice(offset, 2));
+    private static uint U32(ReadOnlySpan<byte> data, int offset) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(offset, 4));
 }
