@@ -13,9 +13,9 @@ namespace Longshot.Desktop;
 /// </summary>
 public sealed class FrameTimes
 {
-    private readonly List<double> _milliseconds = new(capacity: 1 << 16);
-    private readonly List<long> _allocatedPerFrame = new(capacity: 1 << 16);
-    private readonly List<FrameWork> _work = new(capacity: 1 << 16);
+    private readonly List<double> _milliseconds;
+    private readonly List<long> _allocatedPerFrame;
+    private readonly List<FrameWork> _work;
     private readonly Stopwatch _clock = new();
     private readonly int _warmupFrames;
     private readonly int _frames;
@@ -40,6 +40,9 @@ public sealed class FrameTimes
     {
         _frames = frames;
         _warmupFrames = warmupFrames;
+        _milliseconds = new List<double>(frames);
+        _allocatedPerFrame = new List<long>(frames);
+        _work = new List<FrameWork>(frames);
     }
 
     /// <summary>True once the frames have been timed; later frames are not counted.</summary>

@@ -107,14 +107,15 @@ public static class WindowRun
             }
 
             FrameTimes? bench = null, replay = null;
+            int replayedFrames = 0;
             if (options.Bench)
             {
                 Application.TargetFrameRate = 0;
                 bench = new FrameTimes(BenchFrames);
                 replay = new FrameTimes(BenchFrames, warmupFrames: 10);
                 var renderer = backend.Renderer;
-                renderer.ReserveRecording(frames: 128, drawsPerFrame: 256);
-                int timed = 0, replayed = 0;
+                renderer.ReserveRecording(frames: BenchReplayAfter / BenchRecordEvery + 1, drawsPerFrame: 256);
+                int timed = 0;
                 bool replayDue = false;
                 host.FrameEnded += _ =>
                 {
@@ -128,13 +129,13 @@ public static class WindowRun
                 {
                     if (!replayDue) return;
                     replayDue = false;
-                    replayed = Replay(backend, bench, replay, replayed);
+                    replayedFrames += Replay(backend, bench, replay);
                 };
             }
 
             // A bench steps the game by a fixed 1/60 s per frame, so that runs show the same frames.
             host.RunRealTime(backend, lastFrame, bench is null ? null : GameHost.DefaultStep);
-            if (bench is not null && replay is not null) Report(bench, replay, backend);
+            if (bench is not null && replay is not null) Report(bench, replay, replayedFrames, backend);
             world.NotifyQuit();
             if (!screenshotWritten) Log.Error($"The screenshot {options.Screenshot} was not written.");
             return screenshotWritten ? 0 : 1;
@@ -149,30 +150,32 @@ public static class WindowRun
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>
-    /// Between two frames of the game, replays the frames recorded since frame <paramref name="from"/> of the
-    /// recording, each <see cref="BenchRecordEvery"/> times, with the game's timing paused; returns how many recorded
-    /// frames have been replayed. The frame drawn last, the game's or the replay's, is shown within its own timing,
-    /// so neither waits for the other's.
+    /// Between two frames of the game, replays the frames recorded since the last replay, each
+    /// <see cref="BenchRecordEvery"/> times, with the game's timing paused, then forgets them: the recording holds
+    /// one stretch at a time; returns how many recorded frames were replayed. The frame drawn last, the game's or the
+    /// replay's, is shown within its own timing, so neither waits for the other's.
     /// </summary>
-    private static int Replay(RaylibBackend backend, FrameTimes game, FrameTimes replay, int from)
+    private static int Replay(RaylibBackend backend, FrameTimes game, FrameTimes replay)
     {
-        int recorded = backend.Renderer.RecordedFrames;
-        if (recorded == from) return from;
+        var renderer = backend.Renderer;
+        int recorded = renderer.RecordedFrames;
+        if (recorded == 0) return 0;
         backend.Window.ShowFinishedFrame();
         game.Pause();
         replay.Resume();
-        for (int i = 0; i < (recorded - from) * BenchRecordEvery && !backend.CloseRequested; i++)
+        for (int i = 0; i < recorded * BenchRecordEvery && !backend.CloseRequested; i++)
         {
-            backend.PresentReplay(from + i % (recorded - from));
+            backend.PresentReplay(i % recorded);
             replay.FrameEnded();
         }
         backend.Window.ShowFinishedFrame();
         replay.Pause();
         game.Resume();
+        renderer.ForgetRecording();
         return recorded;
     }
 
-    private static void Report(FrameTimes bench, FrameTimes replay, RaylibBackend backend)
+    private static void Report(FrameTimes bench, FrameTimes replay, int replayedFrames, RaylibBackend backend)
     {
         var window = backend.Window;
         var renderer = backend.Renderer;
@@ -186,10 +189,9 @@ public static class WindowRun
                 $"{audio.LongestFeederWait.TotalMilliseconds:0} ms between looks at the stream, a chunk lasts {audio.ChunkLength.TotalMilliseconds:0} ms"
             : "bench: audio: no device, nothing played");
         Print($"bench: {MemoryReport.Describe(bench.PeakMegabytes)}");
-        int recorded = renderer.RecordedFrames;
         if (replay.Frames == 0) return;
 
-        Print(replay.Summary($"bench: the draws (3D and UI) of {recorded} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls, " +
+        Print(replay.Summary($"bench: the draws (3D and UI) of {replayedFrames} of those frames (every {BenchRecordEvery}th) replayed through bare raylib calls, " +
             $"{BenchRecordEvery} times each after every {BenchReplayAfter} frames of the game"));
         Print(string.Format(CultureInfo.InvariantCulture, "bench: our frame / replayed frame: median {0:0.00}, p99 {1:0.00}, mean {2:0.00}",
             bench.Percentile(0.5) / replay.Percentile(0.5), bench.Percentile(0.99) / replay.Percentile(0.99),

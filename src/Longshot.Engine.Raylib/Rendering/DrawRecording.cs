@@ -61,11 +61,18 @@ internal sealed unsafe class DrawRecording : IDisposable
         _draws.Add(new Draw(copy, raylibTransform, 0, 0, color, texture, look, BothSides: true));
     }
 
-    public void Dispose()
+    /// <summary>Forgets every recorded frame and frees the copies of effect draws, keeping the room reserved.</summary>
+    public void Clear()
     {
         foreach (var copy in _copies) UnloadMesh(copy);
         _copies.Clear();
+        _frames.Clear();
+        _passes.Clear();
+        _draws.Clear();
+        _ui.Clear();
     }
+
+    public void Dispose() => Clear();
 
     /// <summary>
     /// A GPU mesh of its own holding the vertices and triangles <paramref name="mesh"/> draws now. Like every

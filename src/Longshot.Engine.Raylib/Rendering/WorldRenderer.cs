@@ -114,6 +114,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Makes room to record this many frames without allocating while they are drawn.</summary>
     public void ReserveRecording(int frames, int drawsPerFrame) => _recording.Reserve(frames, drawsPerFrame);
 
+    /// <summary>Forgets the frames recorded so far, once replayed, and the copies they held.</summary>
+    public void ForgetRecording() => _recording.Clear();
+
     /// <summary>Adds the 3D drawing of the next frame to the recording, for <see cref="Replay"/>.</summary>
     public void RecordNextFrame() => _recordNext = true;
 
