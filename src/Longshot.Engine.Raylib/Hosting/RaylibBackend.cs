@@ -44,12 +44,13 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public RaylibBackend(World world, BackendSettings settings)
     {
         _world = world;
-        // The fonts are rasterised and the sound device opened on other threads while the window opens, the
-        // longest step of the start; neither needs the window.
+        // Raylib's lines reach the log from here on, the font and sound threads' as well as the window's.
         RaylibLogBridge.Install();
         // Set while this is the only thread at work: the window's libraries read the environment as it opens,
         // and changing it under a reader is not safe.
         if (settings.Audio) SoundServerLatency.Apply();
+        // The fonts are rasterised and the sound device opened on other threads while the window opens, the
+        // longest step of the start; neither needs the window.
         var fonts = Task.Run(() => FontAtlasDraft.Rasterise(settings.Codepoints, settings.Fonts));
         var mixer = world.GetSystem<AudioSystem>().Mixer;
         var audio = settings.Audio ? Task.Run(() => new AudioOutput(mixer, settings.AudioTestTone)) : null;
@@ -101,8 +102,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         _window.PollEvents();
         _window.BeginFrame();
         _renderer.Replay(frame, _window.Width, _window.Height);
-        _window.FinishFrame();
-        _renderer.HandOver();
+        FinishFrame();
     }
 
     public void PollInput(World world)
@@ -136,8 +136,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         {
             if (BeginFrame()) ClearBackground(Color.Black);
             Screenshots.WritePending();
-            _window.FinishFrame();
-            _renderer.HandOver();
+            FinishFrame();
         }
         _shownEarly = false;
         _drawing = false;
@@ -157,6 +156,13 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         return true;
     }
 
+    /// <summary>Ends the frame's drawing and hands all of it to the driver, which draws it until it is shown.</summary>
+    private void FinishFrame()
+    {
+        _window.FinishFrame();
+        _renderer.HandOver();
+    }
+
     /// <summary>
     /// A scene just built is drawn once ahead of its first frame (see <see cref="DrawAhead"/>). A load that ends a
     /// frame already drawn shows that frame first, and the frame's presenting then has nothing left to do.
@@ -164,7 +170,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private void DrawSceneAhead(Scene scene)
     {
         bool frameDrawn = _drawing;
-        if (frameDrawn) _window.FinishFrame();
+        if (frameDrawn) FinishFrame();
         _window.BeginFrame();
         DrawAhead.Run(_world, _renderer, _fonts, _window.Width, _window.Height);
         _drawing = false;

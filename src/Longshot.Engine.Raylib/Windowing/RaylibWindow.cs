@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Longshot.Engine.App;
 using Longshot.Engine.Diagnostics;
 using Longshot.Engine.Input;
-using Longshot.Engine.Raylib.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -34,7 +33,6 @@ public sealed class RaylibWindow : IGameWindow, IDisposable
         using var probe = DisplayProbe.Connect(out var problem);
         if (problem is not null) throw new InvalidOperationException($"The window cannot open: {problem}.");
 
-        RaylibLogBridge.Install();
         DisplayLossHandler.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisampling) flags |= ConfigFlags.Msaa4xHint;
