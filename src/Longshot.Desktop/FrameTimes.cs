@@ -29,7 +29,7 @@ public sealed class FrameTimes
     private long _allocatedAtPause;
     private bool _paused;
     private double _peakMegabytes;
-    private bool _peakReset = true;
+    private bool _peakResettable = true;
     private double _drawListMilliseconds;
     private double _submissionMilliseconds;
     private double _presentMilliseconds;
@@ -74,7 +74,7 @@ public sealed class FrameTimes
             _clock.Start();
             _lastTicks = _clock.ElapsedTicks;
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-            _processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            _processorAtStart = ProcessorTimeNow();
             return false;
         }
 
@@ -88,7 +88,7 @@ public sealed class FrameTimes
         {
             Done = true;
             _clock.Stop();
-            _processor = Process.GetCurrentProcess().TotalProcessorTime - _processorAtStart;
+            _processor = ProcessorTimeNow() - _processorAtStart;
         }
         return true;
     }
@@ -101,7 +101,7 @@ public sealed class FrameTimes
         _allocatedAtPause = GC.GetAllocatedBytesForCurrentThread();
         _paused = true;
         _clock.Stop();
-        _processorAtPause = Process.GetCurrentProcess().TotalProcessorTime;
+        _processorAtPause = ProcessorTimeNow();
         _peakMegabytes = Math.Max(_peakMegabytes, MemoryReport.PeakMegabytes);
     }
 
@@ -110,14 +110,20 @@ public sealed class FrameTimes
     {
         if (!_paused) return;
         _paused = false;
-        if (_peakReset && !MemoryReport.ResetPeak())
+        if (_peakResettable && !MemoryReport.ResetPeak())
         {
-            _peakReset = false;
+            _peakResettable = false;
             Log.Info("bench: the kernel's memory high-water mark cannot be reset here; peaks include the work done in pauses.");
         }
-        _processorAtStart += Process.GetCurrentProcess().TotalProcessorTime - _processorAtPause;
+        _processorAtStart += ProcessorTimeNow() - _processorAtPause;
         if (!Done) _clock.Start();
         _allocatedAtStart += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtPause;
+    }
+
+    private static TimeSpan ProcessorTimeNow()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     /// <summary>The most memory the process held in RAM while timing (and before it started), pauses left out.</summary>
@@ -140,7 +146,7 @@ public sealed class FrameTimes
 
     // Until the frames are all timed, what has been timed so far.
     private TimeSpan ProcessorTime => Done ? _processor
-        : (_paused ? _processorAtPause : Process.GetCurrentProcess().TotalProcessorTime) - _processorAtStart;
+        : (_paused ? _processorAtPause : ProcessorTimeNow()) - _processorAtStart;
 
     public double MeanMilliseconds => Frames > 0 ? _clock.Elapsed.TotalMilliseconds / Frames : 0;
 
