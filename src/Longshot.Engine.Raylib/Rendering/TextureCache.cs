@@ -162,7 +162,7 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Borrowed = true;
             return;
         }
-        bool mipmapped = texture.FilterMode == FilterMode.Bilinear;
+        bool mipmapped = IsMipmapped(texture);
         int levels = mipmapped ? MipmapChain.LevelCount(texture.Width, texture.Height) : 1;
         // The premultiplied copy lives outside the managed heap only while it is handed over: the driver keeps its
         // own, and one kept here for the next upload would hold the largest picture's megabytes for the whole run.
@@ -206,9 +206,12 @@ internal sealed unsafe class TextureCache : IDisposable
     private void ApplyImageSampling(Entry entry, EngineTexture2D texture)
     {
         entry.Version = texture.Version;
-        SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Bilinear ? _mipmappedFilter : TextureFilter.Point);
+        SetTextureFilter(entry.Gpu, IsMipmapped(texture) ? _mipmappedFilter : TextureFilter.Point);
         SetTextureWrap(entry.Gpu, Wrap(texture.WrapMode));
     }
+
+    // Filtered pictures carry mipmaps, so that they stay smooth drawn small; point-sampled ones are drawn at their pixels.
+    private static bool IsMipmapped(EngineTexture2D texture) => texture.FilterMode == FilterMode.Bilinear;
 
     private static void ApplySampling(Entry entry, Texture texture)
     {
