@@ -37,11 +37,12 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
     private int _refillsInARow;
 
     /// <param name="testTone">Plays a steady <see cref="TestTone"/> in place of the mix, for recording the output.</param>
-    public AudioOutput(AudioMixer mixer, bool testTone = false, int chunkFrames = DefaultChunkFrames)
+    /// <param name="serverBuffer">The buffer a sound server is asked for, in milliseconds (<see cref="SoundServerLatency.Apply"/>), for the log.</param>
+    public AudioOutput(AudioMixer mixer, bool testTone = false, string? serverBuffer = null, int chunkFrames = DefaultChunkFrames)
     {
         if (chunkFrames < 64) throw new ArgumentOutOfRangeException(nameof(chunkFrames), chunkFrames, "A chunk holds at least 64 frames.");
         ChunkFrames = chunkFrames;
-        var sink = OpenDevice(chunkFrames) ? (IAudioSink)this : new SilentSink(chunkFrames);
+        var sink = OpenDevice(chunkFrames, serverBuffer) ? (IAudioSink)this : new SilentSink(chunkFrames);
         _feeder = new AudioFeeder(mixer, sink, testTone ? new TestTone() : null);
         if (testTone && IsPlaying) Log.Info("Audio out plays a steady test tone in place of the game's sound.");
     }
@@ -118,9 +119,8 @@ public sealed unsafe class AudioOutput : IDisposable, IAudioSink
         }
     }
 
-    private bool OpenDevice(int chunkFrames)
+    private bool OpenDevice(int chunkFrames, string? serverBuffer)
     {
-        var serverBuffer = SoundServerLatency.Apply();
         AlsaMessages.SilencedDuring(() => RaylibLogBridge.Quietly(InitAudioDevice));
         if (!IsAudioDeviceReady())
         {

@@ -48,12 +48,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         RaylibLogBridge.Install();
         // Set while this is the only thread at work: the window's libraries read the environment as it opens,
         // and changing it under a reader is not safe.
-        if (settings.Audio) SoundServerLatency.Apply();
+        var serverBuffer = settings.Audio ? SoundServerLatency.Apply() : null;
         // The fonts are rasterised and the sound device opened on other threads while the window opens, the
         // longest step of the start; neither needs the window.
         var fonts = Task.Run(() => FontAtlasDraft.Rasterise(settings.Codepoints, settings.Fonts));
         var mixer = world.GetSystem<AudioSystem>().Mixer;
-        var audio = settings.Audio ? Task.Run(() => new AudioOutput(mixer, settings.AudioTestTone)) : null;
+        var audio = settings.Audio ? Task.Run(() => new AudioOutput(mixer, settings.AudioTestTone, serverBuffer)) : null;
         try
         {
             _window = new RaylibWindow(settings.Window);
